@@ -1,0 +1,6 @@
+namespace Trelva.ContentTool;
+
+public static class Program
+{
+    public static int Main(string[] args) => 0;
+}
