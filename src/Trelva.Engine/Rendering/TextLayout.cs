@@ -167,6 +167,7 @@ internal sealed class TextLayout
         bool brokeWord = false;
         float lineWidth = 0;
         bool pendingSpace = false;
+        bool spaceBold = false;
         foreach (Token token in tokens)
         {
             switch (token.Kind)
@@ -180,12 +181,13 @@ internal sealed class TextLayout
                     if (line.Count > 0 || !wrap)
                     {
                         pendingSpace = true;
+                        spaceBold = token.Bold;
                     }
 
                     break;
                 default:
                     float w = Measure(token.Text, size, token.Bold);
-                    float spaceWidth = pendingSpace ? Measure(" ", size, token.Bold) : 0;
+                    float spaceWidth = pendingSpace ? Measure(" ", size, spaceBold) : 0;
                     if (wrap && line.Count > 0 && lineWidth + spaceWidth + w > width)
                     {
                         FlushLine(size);
@@ -204,7 +206,7 @@ internal sealed class TextLayout
 
                     if (pendingSpace)
                     {
-                        line.Add(new Token(TokenKind.Space, " ", token.Bold));
+                        line.Add(new Token(TokenKind.Space, " ", spaceBold));
                     }
 
                     line.Add(token);
