@@ -30,7 +30,6 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
             deviceOpen = Raylib_cs.Raylib.IsAudioDeviceReady();
             if (!deviceOpen)
             {
-                Raylib_cs.Raylib.CloseAudioDevice();
                 Console.Error.WriteLine("Trelva: no sound device could be opened; the game plays silently.");
             }
         }
