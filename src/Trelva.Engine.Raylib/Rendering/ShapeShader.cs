@@ -123,8 +123,17 @@ internal static class ShapeShader
             else if (kind == 5)
             {
                 float e = ellipse(p, halfSize);
-                float ring = abs(e + width * 0.5) - width * 0.5;
-                coverage = clamp(0.5 - max(ring, sweep(p, fill)) / px, 0.0, 1.0);
+                float ring = max(abs(e + width * 0.5) - width * 0.5, sweep(p, fill));
+                if (fill < 1.0)
+                {
+                    // Round ends, like a stroke drawn with a round pen.
+                    vec2 mid = halfSize - width * 0.5;
+                    float end = fill * 2.0 * PI;
+                    float startCap = length(p - vec2(0.0, -mid.y)) - width * 0.5;
+                    float endCap = length(p - vec2(sin(end) * mid.x, -cos(end) * mid.y)) - width * 0.5;
+                    ring = min(ring, min(startCap, endCap));
+                }
+                coverage = clamp(0.5 - ring / px, 0.0, 1.0);
             }
             else if (kind == 7)
             {

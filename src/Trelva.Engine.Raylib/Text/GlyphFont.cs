@@ -13,8 +13,8 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
     /// <summary>Height of one line relative to the font size.</summary>
     public const float LineHeight = 1.2f;
 
-    private const int AtlasBaseSize = 80;
-    private const int AtlasPadding = 6;
+    private const int AtlasBaseSize = 128;
+    private const int AtlasPadding = 8;
 
     private readonly Dictionary<int, int> indexByCodepoint = [];
     private readonly Glyph[] glyphs;
