@@ -59,6 +59,27 @@ public sealed class HeadlessHost : GameHost
         return true;
     }
 
+    /// <summary>
+    /// Runs frames, giving other threads a moment between them, until the condition holds (for work that really
+    /// runs in the background, such as web requests); false when the real-time limit passed first.
+    /// </summary>
+    public bool StepUntilReal(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > limit || HasQuit)
+            {
+                return false;
+            }
+
+            Step();
+            Thread.Sleep(1);
+        }
+
+        return true;
+    }
+
     /// <summary>Puts the pointer down at a screen point; it takes effect on the next frame.</summary>
     public void TouchDown(Vector2 screenPoint)
     {
