@@ -11,23 +11,41 @@ internal sealed class BackgroundPalette
     // One knob for how colourful all pictures are; the tiles must stay clearly more vivid.
     private const float Vividness = 1.45f;
 
-    public BackgroundPalette(ColorScheme scheme)
+    private readonly float depth;
+
+    // No tone is more than half as colourful as the tiles, so the tiles always stand out.
+    private readonly float chromaLimit;
+
+    /// <param name="scheme">The chapter's colour scheme.</param>
+    /// <param name="order">Which of the scheme's hues leads (0 to 4): schemes that look alike still give different pictures.</param>
+    /// <param name="dusk">Paint every tone a little deeper, as in the evening.</param>
+    public BackgroundPalette(ColorScheme scheme, int order, bool dusk)
     {
-        Main = OkLab.FromColor(scheme.TileNormal).Hue;
+        depth = dusk ? 0.055f : 0f;
+        chromaLimit = OkLab.FromColor(scheme.TileNormal).Chroma * 0.5f;
+        float tile = OkLab.FromColor(scheme.TileNormal).Hue;
         float ui = OkLab.FromColor(scheme.Ui).Hue;
-        float accent = OkLab.FromColor(scheme.TileSelected).Hue;
-        // A scheme whose buttons share the tile hue would give a one-hue picture: turn the second hue a little.
-        Second = MathF.Abs(Delta(Main, ui)) < 28f ? Main + (Delta(Main, ui) >= 0 ? 38f : -38f) : ui;
-        Accent = MathF.Abs(Delta(Main, accent)) < 28f ? Main - 60f : accent;
+        float selected = OkLab.FromColor(scheme.TileSelected).Hue;
+        // A scheme whose buttons or selection share the tile hue would give a one-hue picture: turn those a little.
+        ui = MathF.Abs(Delta(tile, ui)) < 28f ? tile + (Delta(tile, ui) >= 0 ? 38f : -38f) : ui;
+        selected = MathF.Abs(Delta(tile, selected)) < 28f ? tile - 60f : selected;
+        (Main, Second, Accent) = order switch
+        {
+            1 => (ui, tile, selected),
+            2 => (tile, selected, ui),
+            3 => (selected, ui, tile),
+            4 => (ui, selected, tile),
+            _ => (tile, ui, selected),
+        };
     }
 
-    /// <summary>Hue of the tiles, in degrees.</summary>
+    /// <summary>The leading hue, in degrees (in the first order, the tiles' hue).</summary>
     public float Main { get; }
 
-    /// <summary>Hue of the buttons (or a neighbour of the tile hue).</summary>
+    /// <summary>The hue of the upper sky (in the first order, the buttons' hue).</summary>
     public float Second { get; }
 
-    /// <summary>Hue of the selection colour.</summary>
+    /// <summary>The hue of lights and horizons (in the first order, the selection's hue).</summary>
     public float Accent { get; }
 
     /// <summary>
@@ -36,6 +54,7 @@ internal sealed class BackgroundPalette
     /// </summary>
     public OkLab Tone(float hue, float lightness, float chroma)
     {
+        lightness -= depth * (1.2f - lightness);
         float h = Soften(hue);
         if (lightness < 0.62f)
         {
@@ -46,7 +65,7 @@ internal sealed class BackgroundPalette
             h = Mix(h, 70f, Math.Min(1f, (lightness - 0.78f) / 0.2f) * 0.3f);
         }
 
-        return OkLab.FromLch(lightness, chroma * Vividness, h);
+        return OkLab.FromLch(lightness, Math.Min(chroma * Vividness, chromaLimit), h);
     }
 
     /// <summary>The hue a fraction <paramref name="t"/> of the way from <paramref name="from"/> to <paramref name="to"/>, the short way round.</summary>

@@ -22,6 +22,7 @@ internal static class BackgroundRasterizer
             {
                 canvas.Get(column, row, out float l, out float a, out float b);
                 OkLab.ToLinearRgb(l, a, b, out float r, out float g, out float bl);
+                IntoGamut(l * l * l, ref r, ref g, ref bl);
                 int i = (row * cw + column) * 3;
                 srgb[i] = OkLab.ToSrgb(r) * 255f;
                 srgb[i + 1] = OkLab.ToSrgb(g) * 255f;
@@ -66,6 +67,23 @@ internal static class BackgroundRasterizer
 
         return pixels;
     }
+
+    // Moves an out-of-range colour toward the grey of the same lightness until it fits, which keeps its hue;
+    // clipping each channel on its own would shift deep tones to harsh pure colours.
+    private static void IntoGamut(float grey, ref float r, ref float g, ref float b)
+    {
+        grey = Math.Clamp(grey, 0f, 1f);
+        float keep = Math.Min(Keep(grey, r), Math.Min(Keep(grey, g), Keep(grey, b)));
+        if (keep < 1f)
+        {
+            r = grey + (r - grey) * keep;
+            g = grey + (g - grey) * keep;
+            b = grey + (b - grey) * keep;
+        }
+    }
+
+    private static float Keep(float grey, float channel) =>
+        channel < 0f ? grey / (grey - channel) : channel > 1f ? (1f - grey) / (channel - grey) : 1f;
 
     private static void Taps(float position, int count, out int first, out int second, out float weight)
     {

@@ -35,7 +35,8 @@ public static class ChapterBackgroundPainter
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
 
         var random = new BackgroundRandom(0x7E1FA000UL + (ulong)index * 0x1000193UL);
-        var palette = new BackgroundPalette(ColorSchemes.SchemeAt(index % ColorSchemes.MAX_COLOR));
+        int round = index / Motifs.Length;
+        var palette = new BackgroundPalette(ColorSchemes.SchemeAt(index % ColorSchemes.MAX_COLOR), round % 5, round % 2 == 1);
         var canvas = new LabCanvas(Math.Max(8, (width + 2) / 3), Math.Max(8, (height + 2) / 3), height / (float)width);
         Motifs[index % Motifs.Length].Paint(canvas, palette, random);
         canvas.ShadeEdges(0.22f);
