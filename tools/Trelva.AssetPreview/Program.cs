@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Trelva.Engine.Backend;
 using Trelva.Game.Economy.Backgrounds;
+using Trelva.Game.Shell.Sound;
 
 namespace Trelva.AssetPreview;
 
@@ -21,6 +22,7 @@ public static class Program
         return args[0] switch
         {
             "backgrounds" => Backgrounds(args[1], args.Length > 2 ? args[2] : "540x960"),
+            "sounds" => Sounds(args[1]),
             _ => Usage(),
         };
     }
@@ -52,6 +54,27 @@ public static class Program
         string sheetPath = Path.Combine(folder, "contact_sheet.png");
         PngWriter.Write(sheetPath, sheet.Width, sheet.Height, sheet.Pixels);
         Console.WriteLine($"{pictures.Count} backgrounds at {width}x{height} painted in {painting:F0} ms ({painting / pictures.Count:F1} ms each, first includes start-up); sheet {sheetPath}");
+        return 0;
+    }
+
+    private static int Sounds(string folder)
+    {
+        var bank = new SoundBank();
+        var clock = Stopwatch.StartNew();
+        AudioClipData[] effects = bank.Effects().ToArray();
+        double effectsTime = clock.Elapsed.TotalMilliseconds;
+        clock.Restart();
+        AudioClipData music = bank.MusicMain;
+        double musicTime = clock.Elapsed.TotalMilliseconds;
+
+        foreach (AudioClipData clip in effects.Append(music))
+        {
+            WavWriter.Write(Path.Combine(folder, clip.Name + ".wav"), clip.SampleRate, clip.Samples);
+        }
+
+        double effectSeconds = effects.Sum(c => c.LengthSeconds);
+        Console.WriteLine($"{effects.Length} effect clips ({effectSeconds:F1} s of sound) made in {effectsTime:F0} ms (first run, including start-up)");
+        Console.WriteLine($"music {music.LengthSeconds:F1} s at {music.SampleRate} Hz made in {musicTime:F0} ms");
         return 0;
     }
 
