@@ -24,8 +24,10 @@ internal sealed class SeaMotif : IBackgroundMotif
         canvas.PaintGlow(sunX, horizon, 0.55f, palette.Tone(palette.Accent, 0.84f, 0.05f), 0.5f, 0.7f);
         canvas.PaintDisk(sunX, horizon - 0.02f, 0.1f, 0.01f, sun, 0.75f);
 
+        // The water mirrors the sky: light like the horizon far away, deep like the upper sky close by.
         canvas.PaintBelow(_ => horizon, 0.003f,
-            palette.Tone(palette.Main, 0.64f, 0.055f), palette.Tone(palette.Second, 0.42f, 0.075f), aspect - horizon, 1f);
+            palette.Tone(BackgroundPalette.Mix(palette.Accent, palette.Main, 0.5f), 0.66f, 0.055f),
+            palette.Tone(palette.Second, 0.42f, 0.075f), aspect - horizon, 1f);
 
         for (int i = 0; i < 14; i++)
         {
