@@ -85,7 +85,14 @@ public sealed class RaylibBackend : IBackend
     {
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
-        bool back = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        bool back = false;
+
+        // The queue of presses, not the key state: a tap shorter than a frame still counts.
+        for (KeyboardKey key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed())
+        {
+            back |= key is KeyboardKey.Escape or KeyboardKey.Backspace;
+        }
+
         bool close = Raylib_cs.Raylib.WindowShouldClose() || screenshot is { Done: true };
         return new FrameInput(
             new Vec2(mouse.X, mouse.Y),
