@@ -108,7 +108,9 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(list.ClearColor));
         if (!Raylib_cs.Raylib.IsWindowMinimized())
         {
-            renderer.Paint(list, ScreenWidth, ScreenHeight);
+            int renderWidth = Raylib_cs.Raylib.GetRenderWidth();
+            float pixelSize = renderWidth > 0 ? (float)ScreenWidth / renderWidth : 1;
+            renderer.Paint(list, ScreenWidth, ScreenHeight, pixelSize);
         }
 
         if (screenshot is not null && screenshot.IsDue(Time))
