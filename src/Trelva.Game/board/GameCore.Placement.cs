@@ -18,9 +18,6 @@ public sealed partial class GameCore
     private int[] netCount = Array.Empty<int>();
     private Status[,]? snapshot;
 
-    /// <summary>How many times the last <see cref="InsertWords"/> or <see cref="ResetWords"/> had to start again.</summary>
-    public int LastRestarts { get; private set; }
-
     /// <summary>Lays out all words of the level; word <paramref name="no"/> (or none for -1) is inserted last.</summary>
     public void InsertWords(int no) => Place(no, reset: false);
 
@@ -57,88 +54,35 @@ public sealed partial class GameCore
     /// <summary>Records where every letter on the grid stands; letters not on the grid keep their last known place.</summary>
     public void RefreshWordDatas()
     {
-        if (wordDatas is null)
-        {
-            wordDatas = new List<List<Point>>(words.Count);
-            for (int x = 0; x < words.Count; x++)
-            {
-                wordDatas.Add(new List<Point>());
-            }
-
-            foreach (Word w in words)
-            {
-                if (w.no >= 0 && w.no < wordDatas.Count)
-                {
-                    List<Point> letters = wordDatas[w.no];
-                    letters.Clear();
-                    for (int k = 0; k < w.word.Length; k++)
-                    {
-                        letters.Add(Point.NoPosition());
-                    }
-                }
-            }
-        }
-
-        for (int r = 0; r < dataHeight; r++)
-        {
-            for (int c = 0; c < dataWidth; c++)
-            {
-                Status cell = data[r, c];
-                if (cell.IsEmpty || cell.no < 0 || cell.no >= wordDatas.Count)
-                {
-                    continue;
-                }
-
-                List<Point> letters = wordDatas[cell.no];
-                if (cell.l < 0 || cell.l >= letters.Count)
-                {
-                    continue;
-                }
-
-                Point known = letters[cell.l];
-                if (known.i != r || known.j != c)
-                {
-                    letters[cell.l] = new Point(r, c);
-                }
-            }
-        }
+        LoadKnown();
+        RefreshKnown();
+        StoreKnown();
     }
 
     /// <summary>How far word <paramref name="x"/> is broken apart: every extra step between neighbouring known letters counts one.</summary>
     public int CalculateCross(int x)
     {
-        if (wordDatas is null || x < 0 || x >= wordDatas.Count)
-        {
-            return 0;
-        }
-
-        List<Point> letters = wordDatas[x];
-        int sum = 0;
-        for (int k = 0; k + 1 < letters.Count; k++)
-        {
-            Point a = letters[k];
-            Point b = letters[k + 1];
-            if (a.i == -1 || b.i == -1)
-            {
-                continue;
-            }
-
-            sum += Math.Abs(a.i - b.i) + Math.Abs(a.j - b.j) - 1;
-        }
-
-        return sum;
+        LoadKnown();
+        return CrossOf(x);
     }
 
     private void Place(int no, bool reset)
     {
         CheckPlaceable(reset ? wordsCount : words);
-        for (int restart = 0; restart <= MaxRestarts; restart++)
+        LoadKnown();
+        try
         {
-            if (TryPlace(no, reset))
+            for (int restart = 0; restart <= MaxRestarts; restart++)
             {
-                LastRestarts = restart;
-                return;
+                if (TryPlace(no, reset))
+                {
+                    return;
+                }
             }
+        }
+        finally
+        {
+            StoreKnown();
         }
 
         throw new LayoutException("level " + level + ": the words could not be laid out on a " + dataWidth + "x"
@@ -248,10 +192,10 @@ public sealed partial class GameCore
 
     private void Score(List<Word> list)
     {
-        RefreshWordDatas();
+        RefreshKnown();
         foreach (Word w in list)
         {
-            int x = CalculateCross(w.no);
+            int x = CrossOf(w.no);
             if (x > lastCross[w.no])
             {
                 netCount[w.no]++;
