@@ -21,6 +21,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private readonly RectF[] clips = new RectF[MaxClipDepth];
     private Shader shader;
     private readonly int paramLocation;
+    private readonly int pixelSizeLocation;
     private uint paramTexture;
     private int paramRows;
     private float[] param = [];
@@ -38,13 +39,15 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         }
 
         paramLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "paramTexture");
+        pixelSizeLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "pixelSize");
         EnsureParamCapacity(ShapeShader.EntriesPerRow * 4);
     }
 
     /// <summary>Textures currently uploaded, for tests of the cache.</summary>
     public int TextureCount => textures.Count;
 
-    public void Paint(DrawList list, int screenWidth, int screenHeight)
+    /// <param name="pixelSize">Window pixels per device pixel (below 1 on a high-DPI screen): the width of anti-aliased edges.</param>
+    public void Paint(DrawList list, int screenWidth, int screenHeight, float pixelSize)
     {
         quadCount = 0;
         clipDepth = 0;
@@ -62,7 +65,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         }
 
         Upload();
-        Emit();
+        Emit(pixelSize);
     }
 
     public void Dispose()
@@ -305,6 +308,16 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         p[25] = uv.Y;
         p[26] = uv.Z;
         p[27] = uv.W;
+        if (kind == ShapeKind.Ring)
+        {
+            // Centres of the ring's round ends, where the sweep starts (12 o'clock) and stops.
+            Vector2 mid = half - new Vector2(width / 2, width / 2);
+            float end = fill * 2 * MathF.PI;
+            p[28] = 0;
+            p[29] = -mid.Y;
+            p[30] = MathF.Sin(end) * mid.X;
+            p[31] = -MathF.Cos(end) * mid.Y;
+        }
 
         if (quadCount == quads.Length)
         {
@@ -342,10 +355,11 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         }
     }
 
-    private void Emit()
+    private void Emit(float pixelSize)
     {
         Rlgl.DrawRenderBatchActive();
         Raylib_cs.Raylib.BeginShaderMode(shader);
+        Raylib_cs.Raylib.SetShaderValue(shader, pixelSizeLocation, pixelSize, ShaderUniformDataType.Float);
         uint fontTexture = font.Texture.Id;
         uint current = fontTexture;
         BindParams();
