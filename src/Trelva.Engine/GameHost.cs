@@ -36,6 +36,11 @@ public class GameHost : IDisposable
         Backend = backend;
         DataPath = Path.GetFullPath(options.DataFolder ?? Path.Combine(Path.GetTempPath(), "trelva-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(DataPath);
+        if (options.LogFileName is { } logName)
+        {
+            Log.SetFile(Path.Combine(DataPath, logName));
+        }
+
         Resources = options.Resources ?? EmptyResourceStore.Instance;
         Time.Rebase(backend.Time);
         Screen = new Screen();
@@ -194,13 +199,14 @@ public class GameHost : IDisposable
         }
     }
 
+    /// <summary>Calls every behaviour on an active node (app-wide messages: pause, resume, quit).</summary>
     private void ForEachLive(Action<Behaviour> call, string what)
     {
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (!b.IsDestroyed)
+            if (!b.IsDestroyed && b.Node.ActiveInHierarchy)
             {
                 try
                 {
