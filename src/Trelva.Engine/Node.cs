@@ -506,6 +506,13 @@ public sealed class Node
         OffsetMax = new Vector2(-right, -top);
     }
 
+    /// <summary>Stretches the node over its parent (see <see cref="Stretch"/>) and returns it, for building trees inline.</summary>
+    public Node Stretched(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        Stretch(left, bottom, right, top);
+        return this;
+    }
+
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
     /// <summary>Rotation in degrees, counter-clockwise on screen, about the pivot.</summary>
