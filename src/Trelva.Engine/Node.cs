@@ -592,6 +592,14 @@ public sealed class Node
             worldScale.Y == 0 ? 0 : unrotated.Y / worldScale.Y);
     }
 
+    /// <summary>A screen point (window pixels, y up) in the node's own rectangle space; the node must be in a running scene.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint) =>
+        WorldToLocal((Host ?? throw new InvalidOperationException($"{Path} is not in a running scene")).Screen.ScreenToUi(screenPoint));
+
+    /// <summary>Whether a screen point (window pixels, y up) falls inside the node's rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint) =>
+        Host is { } host && ContainsWorldPoint(host.Screen.ScreenToUi(screenPoint));
+
     /// <summary>Whether a UI-space point falls inside the node's (rotated, scaled) rectangle: its hit rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)
     {
