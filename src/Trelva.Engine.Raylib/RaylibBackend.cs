@@ -99,7 +99,10 @@ public sealed class RaylibBackend : IBackend
             Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
             back,
             Raylib_cs.Raylib.IsWindowMinimized(),
-            close);
+            close)
+        {
+            Wheel = Raylib_cs.Raylib.GetMouseWheelMove(),
+        };
     }
 
     public void Present(DrawList list)

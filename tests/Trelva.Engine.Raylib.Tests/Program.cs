@@ -48,16 +48,17 @@ public static class Program
         return backend.ScreenshotError is null ? 0 : 1;
     }
 
-    /// <summary>Prints the input the window reports until two Back presses and a click were seen (or 20 s passed).</summary>
+    /// <summary>Prints the input the window reports until two Back presses, a click and a turn of the wheel were seen (or 20 s passed).</summary>
     private static int ProbeInput()
     {
         using RaylibBackend backend = new(new WindowOptions { Mute = true, Title = "Trelva input probe" });
         int backs = 0;
         bool clicked = false;
         bool wasDown = false;
+        bool wheeled = false;
         DrawList list = new() { ClearColor = ColorF.FromRgb(0x336699) };
         Console.WriteLine("ready");
-        while (backend.Time < 20 && (backs < 2 || !clicked))
+        while (backend.Time < 20 && (backs < 2 || !clicked || !wheeled))
         {
             FrameInput input = backend.BeginFrame();
             if (input.CloseRequested)
@@ -78,11 +79,17 @@ public static class Program
                 Console.WriteLine($"down {input.Pointer.X:F0} {input.Pointer.Y:F0}");
             }
 
+            if (input.Wheel != 0)
+            {
+                wheeled = true;
+                Console.WriteLine($"wheel {input.Wheel:+0;-0}");
+            }
+
             wasDown = input.PointerDown;
             backend.Present(list);
         }
 
-        Console.WriteLine(backs >= 2 && clicked ? "done" : "timeout");
+        Console.WriteLine(backs >= 2 && clicked && wheeled ? "done" : "timeout");
         return 0;
     }
 

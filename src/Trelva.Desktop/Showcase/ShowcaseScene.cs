@@ -22,26 +22,31 @@ public static class ShowcaseScene
         root.Stretch();
         root.AddComponent(new Canvas { SortingOrder = 0 });
 
-        Node sky = new("Sky", root);
-        sky.Stretch();
-        sky.AddComponent(new Image { Shape = ImageShape.VerticalGradient, Color = ShowcaseLayout.SkyTop, Color2 = ShowcaseLayout.SkyBottom, RaycastTarget = false });
-        Glow(root, "GlowLeft", new RectF(-260, 520, 760, 760), 0.45f);
-        Glow(root, "GlowRight", new RectF(560, 1180, 820, 820), 0.4f);
+        // The sky fills the UI area and masks it, so the big soft glows end at its edge, not in the bars beside it.
+        root.AddComponent(new Image { Shape = ImageShape.VerticalGradient, Color = ShowcaseLayout.SkyTop, Color2 = ShowcaseLayout.SkyBottom, RaycastTarget = false });
+        root.AddComponent(new Mask());
 
-        ShowcaseMotion motion = root.AddComponent<ShowcaseMotion>();
-        Label(root, "TitleShade", ShowcaseLayout.Title with { Y = ShowcaseLayout.Title.Y + 6 }, ShowcaseLayout.TitleText, 132, ShowcaseLayout.Accent.WithAlpha(0.35f));
-        Label(root, "Title", ShowcaseLayout.Title, ShowcaseLayout.TitleText, 132, ColorF.White);
-        Tiles(root, motion);
-        Node panel = Panel(root);
-        Picture(root);
-        motion.Ring = Ring(root);
-        WordList(root);
-        ParticleEmitter confetti = Confetti(root);
-        FadeButton(root, panel.GetComponent<CanvasGroup>()!, confetti);
-        Label(root, "Hint", ShowcaseLayout.Hint, ShowcaseLayout.HintText, 36, ShowcaseLayout.Ink.WithAlpha(0.75f), bold: false);
+        // The content keeps the reference size and stands in the middle of the UI area, however tall it is.
+        Node stage = new("Stage", root) { SizeDelta = new Vector2(1080, 1920) };
+        stage.SetAnchors(new Vector2(0.5f, 0.5f));
+
+        Glow(stage, "GlowLeft", new RectF(-260, 520, 760, 760), 0.45f);
+        Glow(stage, "GlowRight", new RectF(560, 1180, 820, 820), 0.4f);
+
+        ShowcaseMotion motion = stage.AddComponent<ShowcaseMotion>();
+        Label(stage, "TitleShade", ShowcaseLayout.Title with { Y = ShowcaseLayout.Title.Y + 6 }, ShowcaseLayout.TitleText, 132, ShowcaseLayout.Accent.WithAlpha(0.35f));
+        Label(stage, "Title", ShowcaseLayout.Title, ShowcaseLayout.TitleText, 132, ColorF.White);
+        Tiles(stage, motion);
+        Node panel = Panel(stage);
+        Picture(stage);
+        motion.Ring = Ring(stage);
+        WordList(stage);
+        ParticleEmitter confetti = Confetti(stage);
+        FadeButton(stage, panel.GetComponent<CanvasGroup>()!, confetti);
+        Label(stage, "Hint", ShowcaseLayout.Hint, ShowcaseLayout.HintText, 36, ShowcaseLayout.Ink.WithAlpha(0.75f), bold: false);
     }
 
-    private static void Tiles(Node root, ShowcaseMotion motion)
+    private static void Tiles(Node stage, ShowcaseMotion motion)
     {
         RectF row = ShowcaseLayout.TileRow;
         string word = ShowcaseLayout.TileWord;
@@ -50,7 +55,7 @@ public static class ShowcaseScene
         for (int i = 0; i < word.Length; i++)
         {
             RectF box = new(start + i * (size + ShowcaseLayout.TileGap), row.Y, size, size);
-            Node tile = Place(root, "Tile" + word[i], box);
+            Node tile = Place(stage, "Tile" + word[i], box);
 
             // Depth: a darker edge below the face, the face with a lighter top, and a soft shadow under both.
             Node edge = Place(tile, "Edge", new RectF(0, size * 0.06f, size, size));
@@ -62,17 +67,18 @@ public static class ShowcaseScene
         }
     }
 
-    private static Node Panel(Node root)
+    private static Node Panel(Node stage)
     {
         RectF r = ShowcaseLayout.Panel;
-        Node panel = Place(root, "Panel", r);
+        Node panel = Place(stage, "Panel", r);
         panel.AddComponent(new CanvasGroup());
         panel.AddComponent(new Image { Color = ShowcaseLayout.Card, CornerRadius = 48, Shadow = true, ShadowBlur = 40, ShadowOffset = new Vector2(0, -16), ShadowColor = new ColorF(0.15f, 0.1f, 0.35f, 0.25f) });
 
         // A header band rounded at the top only: a rounded box whose lower corners the card's white covers.
         Node header = Place(panel, "Header", new RectF(0, 0, r.Width, ShowcaseLayout.PanelHeader + 48));
         header.AddComponent(new Image { Color = ShowcaseLayout.Accent, CornerRadius = 48, RaycastTarget = false });
-        Node cover = Place(panel, "HeaderCover", new RectF(0, ShowcaseLayout.PanelHeader, r.Width, 48));
+        // The cover reaches a little past the band's rounded end so that no sliver of its soft edge shows.
+        Node cover = Place(panel, "HeaderCover", new RectF(0, ShowcaseLayout.PanelHeader, r.Width, 56));
         cover.AddComponent(new Image { Color = ShowcaseLayout.Card, RaycastTarget = false });
         Label(panel, "HeaderText", new RectF(0, 0, r.Width, ShowcaseLayout.PanelHeader), ShowcaseLayout.PanelTitle, 56, ColorF.White);
 
@@ -82,16 +88,16 @@ public static class ShowcaseScene
         return panel;
     }
 
-    private static void Picture(Node root)
+    private static void Picture(Node stage)
     {
-        Node picture = Place(root, "Picture", ShowcaseLayout.Picture);
+        Node picture = Place(stage, "Picture", ShowcaseLayout.Picture);
         picture.AddComponent(new Image { Texture = ShowcaseArt.Aurora(256), CornerRadius = 40, Shadow = true, ShadowBlur = 30, ShadowOffset = new Vector2(0, -12), ShadowColor = new ColorF(0.15f, 0.1f, 0.35f, 0.3f) });
     }
 
-    private static Image Ring(Node root)
+    private static Image Ring(Node stage)
     {
         RectF r = ShowcaseLayout.Ring;
-        Node holder = Place(root, "Ring", r);
+        Node holder = Place(stage, "Ring", r);
         holder.AddComponent(new Image { Shape = ImageShape.Ring, Color = ShowcaseLayout.RingTrack, RingWidth = 30, RaycastTarget = false });
         Node sweep = Place(holder, "Sweep", new RectF(0, 0, r.Width, r.Height));
         Image fill = sweep.AddComponent(new Image { Shape = ImageShape.Ring, Color = ShowcaseLayout.RingFill, RingWidth = 30, FillAmount = 0.15f, RaycastTarget = false });
@@ -102,10 +108,10 @@ public static class ShowcaseScene
         return fill;
     }
 
-    private static void WordList(Node root)
+    private static void WordList(Node stage)
     {
         RectF r = ShowcaseLayout.List;
-        Node view = Place(root, "List", r);
+        Node view = Place(stage, "List", r);
         view.AddComponent(new Image { Color = ColorF.White.WithAlpha(0.5f), CornerRadius = 36 });
         view.AddComponent(new Mask());
 
@@ -123,10 +129,10 @@ public static class ShowcaseScene
         view.AddComponent(new ScrollView { Content = content });
     }
 
-    private static ParticleEmitter Confetti(Node root)
+    private static ParticleEmitter Confetti(Node stage)
     {
         RectF b = ShowcaseLayout.Button;
-        Node node = Place(root, "Confetti", new RectF(b.X + b.Width / 2, b.Y + b.Height / 2, 0, 0));
+        Node node = Place(stage, "Confetti", new RectF(b.X + b.Width / 2, b.Y + b.Height / 2, 0, 0));
         ParticleEmitter emitter = node.AddComponent(new ParticleEmitter
         {
             Duration = 4f,
@@ -155,10 +161,10 @@ public static class ShowcaseScene
         return emitter;
     }
 
-    private static void FadeButton(Node root, CanvasGroup panel, ParticleEmitter confetti)
+    private static void FadeButton(Node stage, CanvasGroup panel, ParticleEmitter confetti)
     {
         RectF r = ShowcaseLayout.Button;
-        Node node = Place(root, "FadeButton", r);
+        Node node = Place(stage, "FadeButton", r);
         Image face = node.AddComponent(new Image { Color = ShowcaseLayout.Accent, CornerRadius = r.Height / 2, Shadow = true, ShadowBlur = 24, ShadowOffset = new Vector2(0, -10), ShadowColor = new ColorF(0.2f, 0.15f, 0.5f, 0.35f) });
         Label(node, "Label", new RectF(0, 0, r.Width, r.Height), ShowcaseLayout.ButtonText, 56, ColorF.White);
         PanelFader fader = node.AddComponent(new PanelFader { Panel = panel, Confetti = confetti });
@@ -166,9 +172,9 @@ public static class ShowcaseScene
         button.OnClick.AddListener(fader.Toggle);
     }
 
-    private static void Glow(Node root, string name, RectF r, float alpha)
+    private static void Glow(Node stage, string name, RectF r, float alpha)
     {
-        Node glow = Place(root, name, r);
+        Node glow = Place(stage, name, r);
         glow.AddComponent(new Image { Shape = ImageShape.RadialGradient, Color = ColorF.White.WithAlpha(alpha), Color2 = ColorF.White.WithAlpha(0), RaycastTarget = false });
     }
 

@@ -8,8 +8,8 @@ namespace Trelva.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Paints a <see cref="DrawList"/> with <see cref="ShapeShader"/>. The list is walked once to fill the
-/// parameter texture and collect quads, then the quads go out in one batch (split only where a
-/// picture's texture differs). Masks are clip rectangles in the shader, so they cost no batch break.
+/// parameter texture and collect quads, then the quads go out in order, batched while the shader
+/// variant and texture stay the same. Masks are clip rectangles in the shader, so they cost no batch break.
 /// </summary>
 internal sealed unsafe class ShapeRenderer : IDisposable
 {
@@ -19,9 +19,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private readonly GlyphFont font;
     private readonly TextureCache textures = new();
     private readonly RectF[] clips = new RectF[MaxClipDepth];
-    private Shader shader;
-    private readonly int paramLocation;
-    private readonly int pixelSizeLocation;
+    private readonly Program[] programs;
     private uint paramTexture;
     private int paramRows;
     private float[] param = [];
@@ -32,14 +30,21 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     public ShapeRenderer(GlyphFont font)
     {
         this.font = font;
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShapeShader.Vertex, ShapeShader.Fragment);
-        if (!Raylib_cs.Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        programs = new Program[Enum.GetValues<ShaderVariant>().Length];
+        foreach (ShaderVariant variant in Enum.GetValues<ShaderVariant>())
         {
-            throw new InvalidOperationException("The shape shader did not compile; this GPU driver lacks OpenGL 3.3.");
-        }
+            Shader shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShapeShader.Vertex, ShapeShader.Fragment(variant));
+            if (!Raylib_cs.Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            {
+                Dispose();
+                throw new InvalidOperationException($"The {variant} shader did not compile; this GPU driver lacks OpenGL 3.3.");
+            }
 
-        paramLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "paramTexture");
-        pixelSizeLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "pixelSize");
+            programs[(int)variant] = new Program(
+                shader,
+                Raylib_cs.Raylib.GetShaderLocation(shader, "paramTexture"),
+                Raylib_cs.Raylib.GetShaderLocation(shader, "pixelSize"));
+        }
         EnsureParamCapacity(ShapeShader.EntriesPerRow * 4);
     }
 
@@ -77,10 +82,13 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             paramTexture = 0;
         }
 
-        if (shader.Id != 0)
+        for (int i = 0; i < programs.Length; i++)
         {
-            Raylib_cs.Raylib.UnloadShader(shader);
-            shader = default;
+            if (programs[i].Shader.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadShader(programs[i].Shader);
+                programs[i] = default;
+            }
         }
     }
 
@@ -324,7 +332,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             Array.Resize(ref quads, quads.Length * 2);
         }
 
-        quads[quadCount++] = new Quad(center, outer, cos, sin, texture);
+        quads[quadCount++] = new Quad(center, outer, cos, sin, texture, VariantOf(kind, fillMethod));
     }
 
     private void EnsureParamCapacity(int entries)
@@ -358,29 +366,33 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private void Emit(float pixelSize)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Raylib.BeginShaderMode(shader);
-        Raylib_cs.Raylib.SetShaderValue(shader, pixelSizeLocation, pixelSize, ShaderUniformDataType.Float);
         uint fontTexture = font.Texture.Id;
-        uint current = fontTexture;
-        BindParams();
-        Rlgl.SetTexture(current);
+        uint texture = uint.MaxValue;
+        int variant = -1;
 
         for (int i = 0; i < quadCount; i++)
         {
             ref readonly Quad q = ref quads[i];
-            uint wanted = q.Texture != 0 ? q.Texture : fontTexture;
-            if (wanted != current)
+            uint wantedTexture = q.Texture != 0 ? q.Texture : fontTexture;
+            if ((int)q.Variant != variant || wantedTexture != texture)
             {
                 // Flushing here, not inside rlgl, keeps the parameter texture bound for every batch.
                 Rlgl.DrawRenderBatchActive();
-                BindParams();
-                current = wanted;
-                Rlgl.SetTexture(current);
+                if ((int)q.Variant != variant)
+                {
+                    variant = (int)q.Variant;
+                    Raylib_cs.Raylib.BeginShaderMode(programs[variant].Shader);
+                    Raylib_cs.Raylib.SetShaderValue(programs[variant].Shader, programs[variant].PixelSizeLocation, pixelSize, ShaderUniformDataType.Float);
+                }
+
+                BindParams(programs[variant]);
+                texture = wantedTexture;
+                Rlgl.SetTexture(texture);
             }
 
             if (Rlgl.CheckRenderBatchLimit(4))
             {
-                BindParams();
+                BindParams(programs[variant]);
             }
 
             Vector2 ax = new Vector2(q.Cos, q.Sin) * q.Half.X;
@@ -402,10 +414,10 @@ internal sealed unsafe class ShapeRenderer : IDisposable
 
     private static void Vertex(Vector2 v) => Rlgl.Vertex2f(v.X, v.Y);
 
-    private void BindParams()
+    private void BindParams(Program program)
     {
         Texture2D texture = new() { Id = paramTexture, Width = ShapeShader.ParamTextureWidth, Height = paramRows, Mipmaps = 1, Format = PixelFormat.UncompressedR32G32B32A32 };
-        Raylib_cs.Raylib.SetShaderValueTexture(shader, paramLocation, texture);
+        Raylib_cs.Raylib.SetShaderValueTexture(program.Shader, program.ParamLocation, texture);
     }
 
     private static Vector2 RotateAbout(Vector2 point, Vector2 pivot, float cos, float sin)
@@ -414,5 +426,18 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         return pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
     }
 
-    private readonly record struct Quad(Vector2 Center, Vector2 Half, float Cos, float Sin, uint Texture);
+    private static ShaderVariant VariantOf(ShapeKind kind, FillMethod fill) => kind switch
+    {
+        ShapeKind.Glyph => ShaderVariant.Glyph,
+        ShapeKind.Shadow => ShaderVariant.Shadow,
+        ShapeKind.Ring => ShaderVariant.Ring,
+        _ when fill != FillMethod.None => ShaderVariant.Filled,
+        ShapeKind.Box or ShapeKind.VerticalGradient => ShaderVariant.Box,
+        ShapeKind.Texture => ShaderVariant.Picture,
+        _ => ShaderVariant.Oval,
+    };
+
+    private readonly record struct Quad(Vector2 Center, Vector2 Half, float Cos, float Sin, uint Texture, ShaderVariant Variant);
+
+    private readonly record struct Program(Shader Shader, int ParamLocation, int PixelSizeLocation);
 }

@@ -56,8 +56,7 @@ internal static class ShapeShader
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    private const string FragmentBody = """
         in vec2 fragPos;
         in vec2 fragLocal;
         flat in vec4 fragShape;
@@ -113,7 +112,8 @@ internal static class ShapeShader
             return m.a > 0.0 ? vec4(m.rgb / m.a, m.a) : vec4(0.0);
         }
 
-        // Written as straight-line code on purpose: software rasterisers run every branch anyway.
+        // Each variant paints only its own kinds, in straight-line code: software rasterisers run every branch of a
+        // shader for every pixel, so one shader for all kinds would cost all kinds everywhere.
         void main()
         {
             int kind = int(fragInfo.x + 0.5);
@@ -124,33 +124,43 @@ internal static class ShapeShader
             float width = fragShape.w;
             vec2 p = fragLocal;
             float px = pixelSize;
+            vec2 uvAt = mix(fragUv.xy, fragUv.zw, p / halfSize * 0.5 + 0.5);
+            vec4 paint = fragColor1;
+            float coverage;
 
-            bool oval = kind == 3 || kind == 4 || kind == 5;
-            float dist = oval ? ellipse(p, halfSize) : roundBox(p, halfSize, radius);
-            float swept = (kind == 5 || fillMethod == 3) ? sweep(p, fill) : -1e6;
-            vec4 texel = texture(texture0, mix(fragUv.xy, fragUv.zw, p / halfSize * 0.5 + 0.5), kind == 7 ? -0.4 : 0.0);
-
-            if (kind == 5)
-            {
-                dist = max(abs(dist + width * 0.5) - width * 0.5, swept);
-                // Round ends, like a stroke drawn with a round pen.
-                if (fill < 1.0) dist = min(dist, min(length(p - fragCaps.xy), length(p - fragCaps.zw)) - width * 0.5);
-            }
-
+        #if defined(GLYPH)
+            coverage = texture(texture0, uvAt, -0.4).a;
+        #elif defined(SHADOW)
             float sigma = max(width * 0.5, px * 0.5);
-            float coverage = kind == 1 ? 0.5 - 0.5 * erf(dist / (sigma * 1.41421356))
-                : kind == 7 ? texel.a
-                : clamp(0.5 - dist / px, 0.0, 1.0);
-
+            coverage = 0.5 - 0.5 * erf(roundBox(p, halfSize, radius) / (sigma * 1.41421356));
+        #elif defined(BOX)
+            coverage = clamp(0.5 - roundBox(p, halfSize, radius) / px, 0.0, 1.0);
+            if (kind == 2) paint = mixStraight(fragColor1, fragColor2, clamp(p.y / (2.0 * halfSize.y) + 0.5, 0.0, 1.0));
+        #elif defined(PICTURE)
+            coverage = clamp(0.5 - roundBox(p, halfSize, radius) / px, 0.0, 1.0);
+            paint *= texture(texture0, uvAt);
+        #elif defined(OVAL)
+            coverage = clamp(0.5 - ellipse(p, halfSize) / px, 0.0, 1.0);
+            if (kind == 3) paint = mixStraight(fragColor1, fragColor2, clamp(length(p / halfSize), 0.0, 1.0));
+        #elif defined(RING)
+            float dist = max(abs(ellipse(p, halfSize) + width * 0.5) - width * 0.5, sweep(p, fill));
+            // Round ends, like a stroke drawn with a round pen.
+            if (fill < 1.0) dist = min(dist, min(length(p - fragCaps.xy), length(p - fragCaps.zw)) - width * 0.5);
+            coverage = clamp(0.5 - dist / px, 0.0, 1.0);
+        #else
+            // Any kind with a fill amount.
+            bool oval = kind == 3 || kind == 4;
+            float dist = oval ? ellipse(p, halfSize) : roundBox(p, halfSize, radius);
+            vec4 texel = texture(texture0, uvAt);
+            coverage = clamp(0.5 - dist / px, 0.0, 1.0);
             float t = kind == 2 ? clamp(p.y / (2.0 * halfSize.y) + 0.5, 0.0, 1.0) : clamp(length(p / halfSize), 0.0, 1.0);
-            vec4 paint = (kind == 2 || kind == 3) ? mixStraight(fragColor1, fragColor2, t) : fragColor1;
+            if (kind == 2 || kind == 3) paint = mixStraight(fragColor1, fragColor2, t);
             if (kind == 6) paint *= texel;
-
             float fillEdge = fillMethod == 1 ? p.x - (fill * 2.0 - 1.0) * halfSize.x
                 : fillMethod == 2 ? (1.0 - fill * 2.0) * halfSize.y - p.y
-                : fillMethod == 3 ? swept
-                : -1e6;
+                : sweep(p, fill);
             coverage *= clamp(0.5 - fillEdge / px, 0.0, 1.0);
+        #endif
 
             vec2 outside = max(fragClip.xy - fragPos, fragPos - fragClip.zw);
             coverage *= clamp(0.5 - max(outside.x, outside.y) / px, 0.0, 1.0);
@@ -160,4 +170,8 @@ internal static class ShapeShader
             finalColor = vec4(paint.rgb, alpha);
         }
         """;
+
+    /// <summary>The fragment shader of one variant.</summary>
+    public static string Fragment(ShaderVariant variant) =>
+        "#version 330\n" + (variant == ShaderVariant.Filled ? "" : $"#define {variant.ToString().ToUpperInvariant()}\n") + FragmentBody;
 }

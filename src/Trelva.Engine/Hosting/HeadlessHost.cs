@@ -133,6 +133,14 @@ public sealed class HeadlessHost : GameHost
         return Screen.UiToScreen(node.LocalToWorld(new Vector2(x + w / 2, y + h / 2)));
     }
 
+    /// <summary>Turns the mouse wheel over a screen point (notches, positive up); runs that frame.</summary>
+    public void Scroll(Vector2 screenPoint, float notches)
+    {
+        MovePointer(screenPoint);
+        Headless.TurnWheel(notches);
+        Step();
+    }
+
     /// <summary>The Back key this coming frame; runs that frame.</summary>
     public void PressBack()
     {
