@@ -90,6 +90,9 @@ public class GameHost : IDisposable
     /// <summary>True once the app has quit; the loop stops.</summary>
     public bool HasQuit { get; private set; }
 
+    /// <summary>Colour of the window behind everything (the bars beside a letterboxed UI included).</summary>
+    public ColorF ClearColor { get; set; } = ColorF.Black;
+
     /// <summary>The draw list of the last frame.</summary>
     public DrawList LastFrame => drawList;
 
@@ -161,6 +164,7 @@ public class GameHost : IDisposable
         LateUpdateBehaviours();
         Compact();
         drawBuilder.Build(drawList);
+        drawList.ClearColor = ClearColor;
         Backend.Present(drawList);
     }
 
@@ -439,8 +443,7 @@ public class GameHost : IDisposable
             Quit();
         }
 
-        Web.Dispose();
-        Backend.Dispose();
+        Web.Dispose(); // the backend stays its creator's to dispose
         GC.SuppressFinalize(this);
     }
 }

@@ -59,18 +59,19 @@ public sealed partial class GameCore
         }
     }
 
-    private void RefreshKnown()
+    private void RefreshKnown(CellBuffer cells)
     {
+        int p = 0;
         for (int r = 0; r < dataHeight; r++)
         {
-            for (int c = 0; c < dataWidth; c++)
+            for (int c = 0; c < dataWidth; c++, p++)
             {
-                Status cell = data[r, c];
-                if (cell.c != '\0' && cell.no >= 0 && cell.no < letterCount.Length && cell.l >= 0 && cell.l < letterCount[cell.no])
+                int x = cells.no[p];
+                int k = cells.l[p];
+                if (cells.c[p] != '\0' && x >= 0 && x < letterCount.Length && k >= 0 && k < letterCount[x])
                 {
-                    int at = letterStart[cell.no] + cell.l;
-                    knownRow[at] = r;
-                    knownColumn[at] = c;
+                    knownRow[letterStart[x] + k] = r;
+                    knownColumn[letterStart[x] + k] = c;
                 }
             }
         }

@@ -13,10 +13,10 @@ public sealed partial class GameCore
     private readonly List<Word> distinctScratch = new(3);
     private bool[] columnOkScratch = Array.Empty<bool>();
     private bool[] removableScratch = Array.Empty<bool>();
-    private char[] letterScratch = Array.Empty<char>();
     private int[] lastCross = Array.Empty<int>();
     private int[] netCount = Array.Empty<int>();
-    private Status[,]? snapshot;
+    private CellBuffer current = new();
+    private CellBuffer placed = new();
 
     /// <summary>Lays out all words of the level; word <paramref name="no"/> (or none for -1) is inserted last.</summary>
     public void InsertWords(int no) => Place(no, reset: false);
@@ -55,7 +55,8 @@ public sealed partial class GameCore
     public void RefreshWordDatas()
     {
         LoadKnown();
-        RefreshKnown();
+        placed.Read(data);
+        RefreshKnown(placed);
         StoreKnown();
     }
 
@@ -137,47 +138,58 @@ public sealed partial class GameCore
         double e = 0.5;
         int budget = 5;
         PrepareScoring();
-        Status[,] before = SnapshotScratch();
+
+        // current holds the grid as it stood before the word in hand was placed; it is the snapshot to go back to.
+        current.Clear(dataHeight * dataWidth);
+        bool scored = false;
         for (int d = 0; d < n;)
         {
             Word w = list[d];
             int length = w.word.Length;
-            CopyCells(data, before);
 
             bool flag = !(random.Coin() > 0.5 && level >= 10);
             string s = flag ? w.word : GetCounterString(w.word);
-            bool placed;
+            bool ok;
             if (random.Coin() < e && length <= dataWidth)
             {
                 e = e > 0.5 ? 2 * e - 1 : e / 2;
-                placed = HorizontalSearch(random, s, w.no, flag) || SearchA(random, s, w.no, flag);
+                ok = HorizontalSearch(random, s, w.no, flag) || SearchA(random, s, w.no, flag);
             }
             else
             {
                 e = e < 0.5 ? 2 * e : e + (1 - e) / 2;
-                placed = VerticalBranch(random, s, w.no, flag);
+                ok = VerticalBranch(random, s, w.no, flag);
             }
 
-            if (!placed)
+            if (!ok)
             {
                 return false;
             }
 
             // Too many words readable at once makes a level trivial: undo and try that word again, a few times.
+            placed.Read(data);
             int allowance = d >= 4 && d >= n - 1 ? 3 : 2;
-            bool undo = budget >= 1 && CountCanRemove(allowance) > allowance;
+            bool undo = budget >= 1 && MarkRemovable(placed.c, RemovableScratch(), allowance) > allowance;
             budget--;
             if (undo)
             {
-                CopyCells(before, data);
+                current.Write(data);
+
+                // Back on the grid that was scored last: scoring it again would change nothing.
+                if (scored)
+                {
+                    continue;
+                }
             }
             else
             {
                 budget = 5;
                 d++;
+                (current, placed) = (placed, current);
             }
 
             Score(list);
+            scored = true;
         }
 
         int sum = 0;
@@ -192,7 +204,7 @@ public sealed partial class GameCore
 
     private void Score(List<Word> list)
     {
-        RefreshKnown();
+        RefreshKnown(current);
         foreach (Word w in list)
         {
             int x = CrossOf(w.no);
@@ -231,27 +243,6 @@ public sealed partial class GameCore
         }
 
         return removableScratch;
-    }
-
-    private Status[,] SnapshotScratch()
-    {
-        if (snapshot is null || snapshot.GetLength(0) != dataHeight || snapshot.GetLength(1) != dataWidth)
-        {
-            snapshot = EmptyGrid(dataHeight, dataWidth);
-        }
-
-        return snapshot;
-    }
-
-    private void CopyCells(Status[,] from, Status[,] to)
-    {
-        for (int r = 0; r < dataHeight; r++)
-        {
-            for (int c = 0; c < dataWidth; c++)
-            {
-                to[r, c].CopyFrom(from[r, c]);
-            }
-        }
     }
 
     /// <summary>

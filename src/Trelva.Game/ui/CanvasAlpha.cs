@@ -1,5 +1,4 @@
 using Trelva.Engine;
-using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 
 namespace Trelva.Game.UI;
@@ -26,10 +25,8 @@ public sealed class CanvasAlpha : Behaviour
             return;
         }
 
-        group.Alpha = SmoothDamp.Step(group.Alpha, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
-        if (MathF.Abs(group.Alpha - targetAlpha) < 0.01f)
+        if (FadeStep.Group(group, targetAlpha, ref velocity, smoothTime, Time.DeltaTime))
         {
-            group.Alpha = targetAlpha;
             flag = false;
         }
     }

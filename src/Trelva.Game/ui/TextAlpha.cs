@@ -1,6 +1,5 @@
 using Trelva.Engine;
 using Trelva.Engine.Backend;
-using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 
 namespace Trelva.Game.UI;
@@ -26,10 +25,9 @@ public sealed class TextAlpha : Behaviour
             return;
         }
 
-        ColorF c = text.Color;
+        ColorF c = FadeStep.Color(text.Color, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
         (r, g, b, alpha) = (c.R, c.G, c.B, c.A);
-        alpha = SmoothDamp.Step(alpha, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
-        text.Color = new ColorF(r, g, b, alpha);
+        text.Color = c;
     }
 
     public void Display() => targetAlpha = 1;

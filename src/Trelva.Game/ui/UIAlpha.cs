@@ -1,6 +1,5 @@
 using Trelva.Engine;
 using Trelva.Engine.Backend;
-using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 
 namespace Trelva.Game.UI;
@@ -31,10 +30,9 @@ public sealed class UIAlpha : Behaviour
             return;
         }
 
-        ColorF c = image.Color;
+        ColorF c = FadeStep.Color(image.Color, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
         (r, g, b, a) = (c.R, c.G, c.B, c.A);
-        a = SmoothDamp.Step(a, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
-        image.Color = new ColorF(r, g, b, a);
+        image.Color = c;
     }
 
     public void Display()

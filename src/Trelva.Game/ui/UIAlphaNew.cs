@@ -1,5 +1,4 @@
 using Trelva.Engine;
-using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 
 namespace Trelva.Game.UI;
@@ -29,10 +28,8 @@ public sealed class UIAlphaNew : Behaviour
             return;
         }
 
-        group.Alpha = SmoothDamp.Step(group.Alpha, targetAlpha, ref velocity, fadeTime, Time.DeltaTime);
-        if (MathF.Abs(group.Alpha - targetAlpha) < 0.01f)
+        if (FadeStep.Group(group, targetAlpha, ref velocity, fadeTime, Time.DeltaTime))
         {
-            group.Alpha = targetAlpha;
             isStart = false;
             if (targetAlpha == 1)
             {
