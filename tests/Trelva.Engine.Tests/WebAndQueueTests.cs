@@ -60,6 +60,17 @@ public class WebAndQueueTests
     }
 
     [Fact]
+    public void A_request_without_an_answer_in_its_time_limit_fails_as_timed_out()
+    {
+        var handler = new GatedHandler();
+        using HeadlessHost host = Host(handler);
+        WebRequest request = host.Web.Get("https://example.invalid/never", TimeSpan.FromMilliseconds(50));
+        Assert.True(host.StepUntilReal(() => request.IsDone, TimeSpan.FromSeconds(20)));
+        Assert.Equal("timed out", request.Error);
+        Assert.False(request.Succeeded);
+    }
+
+    [Fact]
     public void An_error_status_is_a_failure_with_the_status_kept()
     {
         var handler = new GatedHandler { Status = HttpStatusCode.NotFound };
