@@ -66,13 +66,13 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             Collect(in command);
         }
 
-        if (quadCount == 0)
+        if (quadCount > 0)
         {
-            return;
+            Upload();
+            Emit(this.pixelSize);
         }
 
-        Upload();
-        Emit(this.pixelSize);
+        textures.EndFrame();
     }
 
     public void Dispose()
