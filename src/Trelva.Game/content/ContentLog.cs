@@ -1,0 +1,17 @@
+namespace Trelva.Game.Content;
+
+/// <summary>
+/// Where content problems are reported: one seam, so that the whole content area logs through whatever the
+/// game's log is pointed at. Content errors always name the resource and, where there is one, the line.
+/// </summary>
+public static class ContentLog
+{
+    /// <summary>Receives each log line; standard error until the game points it elsewhere.</summary>
+    public static Action<string> Sink { get; set; } = line => Console.Error.WriteLine(line);
+
+    public static void Write(string line) => Sink(line);
+
+    /// <summary>A content error in a resource, at a 1-based line, or for the whole file when the line is 0.</summary>
+    public static void Error(string resource, int line, string message) =>
+        Sink(line > 0 ? $"<Content> error: {resource} line {line}: {message}" : $"<Content> error: {resource}: {message}");
+}
