@@ -64,7 +64,7 @@ public sealed class FolderValidationTests
     [Fact]
     public void ShippedContentFolderHasNoErrors()
     {
-        string shipped = Path.Combine(RepositoryRoot.Find(), "content");
+        string shipped = RepositoryFolder.ShippedContent();
 
         Assert.Empty(ContentValidator.Validate(shipped).Errors.Select(e => e.ToString()));
     }

@@ -49,7 +49,7 @@ public sealed class PackedContentTests
     public void BuildPlacesTheShippedContentNextToTheProgram()
     {
         string resources = Path.Combine(AppContext.BaseDirectory, "resources");
-        string shipped = Path.Combine(RepositoryRoot.Find(), "content");
+        string shipped = RepositoryFolder.ShippedContent();
 
         Assert.Equal(File.ReadAllBytes(Path.Combine(shipped, "Config.json")), File.ReadAllBytes(Path.Combine(resources, ContentPacker.ConfigResource)));
         foreach (LanguageFolder language in ContentValidator.Languages(shipped))

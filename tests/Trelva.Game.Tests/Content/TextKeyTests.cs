@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.RegularExpressions;
+using Trelva.ContentTool;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Content;
@@ -10,7 +11,8 @@ namespace Trelva.Game.Tests.Content;
 ///   GetText("Key")                       a text fetched in code
 ///   .key = "Key"                         a TextLocalization's key set in code or in a scene's layout code
 ///   TextLocalization("Key"  /  TextLocalization(key: "Key"   a TextLocalization made with its key
-/// plus the keys of <see cref="GameTextKeys"/>. A key built at run time is invisible here: name it with a literal.
+/// plus the keys of <see cref="GameTextKeys"/>. Comment lines (starting with //, /* or *) are not read. A key built
+/// at run time is invisible here: name it with a literal.
 /// </summary>
 public sealed partial class TextKeyTests
 {
@@ -26,7 +28,7 @@ public sealed partial class TextKeyTests
     [Fact]
     public void EveryKeyTheGameUsesIsInEveryShippedTable()
     {
-        string root = RepositoryRoot();
+        string root = RepositoryFolder.Find();
         SortedSet<string> used = UsedKeys(Path.Combine(root, "src", "Trelva.Game"));
         string[] tables = Directory.GetFiles(Path.Combine(root, "content"), "texts.json", SearchOption.AllDirectories);
 
@@ -59,27 +61,17 @@ public sealed partial class TextKeyTests
         SortedSet<string> keys = new(GameTextKeys.Named, StringComparer.Ordinal);
         foreach (string file in Directory.GetFiles(sourceDir, "*.cs", SearchOption.AllDirectories))
         {
-            keys.UnionWith(KeysIn(File.ReadAllText(file)).Select(Regex.Unescape));
+            IEnumerable<string> code = File.ReadLines(file).Where(line => !IsComment(line.TrimStart()));
+            keys.UnionWith(KeysIn(string.Join('\n', code)).Select(Regex.Unescape));
         }
 
         return keys;
     }
 
+    private static bool IsComment(string line) => line.StartsWith("//", StringComparison.Ordinal) || line.StartsWith("/*", StringComparison.Ordinal) || line.StartsWith('*');
+
     private static IEnumerable<string> KeysIn(string source) =>
         new[] { GetTextCall(), KeyAssignment(), KeyConstructorArgument() }
             .SelectMany(pattern => pattern.Matches(source))
             .Select(match => match.Groups[1].Value);
-
-    private static string RepositoryRoot()
-    {
-        for (DirectoryInfo? dir = new(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            if (File.Exists(Path.Combine(dir.FullName, "Trelva.slnx")))
-            {
-                return dir.FullName;
-            }
-        }
-
-        throw new DirectoryNotFoundException("no Trelva.slnx above " + AppContext.BaseDirectory);
-    }
 }
