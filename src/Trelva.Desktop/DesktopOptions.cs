@@ -1,0 +1,107 @@
+using System.Globalization;
+
+namespace Trelva.Desktop;
+
+/// <summary>
+/// The command line of the desktop program. Every option can also come from an environment variable of
+/// the same name (TRELVA_WINDOW for --window, ...), for CI and scripts; the command line wins.
+/// </summary>
+public sealed record DesktopOptions
+{
+    public const string Usage = """
+        usage: Trelva.Desktop [options]
+          --window WxH          window size in pixels (default 540x960)
+          --mute                no sound
+          --screenshot FILE     write a PNG of the window after --after seconds, then exit
+          --after SECONDS       when to take the screenshot (default 2)
+          --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
+        """;
+
+    public int WindowWidth { get; init; } = 540;
+    public int WindowHeight { get; init; } = 960;
+    public bool Mute { get; init; }
+    public string? ScreenshotFile { get; init; }
+    public double ScreenshotAfterSeconds { get; init; } = 2;
+    public double? MeasureSeconds { get; init; }
+
+    /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
+    public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
+    {
+        DesktopOptions options = new();
+        foreach (string name in new[] { "window", "mute", "screenshot", "after", "measure" })
+        {
+            string? value = environment("TRELVA_" + name.ToUpperInvariant());
+            if (!string.IsNullOrEmpty(value))
+            {
+                options = options.With(name, value);
+            }
+        }
+
+        for (int i = 0; i < args.Count; i++)
+        {
+            string arg = args[i];
+            if (!arg.StartsWith("--", StringComparison.Ordinal))
+            {
+                throw new OptionsException($"unexpected argument \"{arg}\"");
+            }
+
+            string name = arg[2..];
+            if (name == "mute")
+            {
+                options = options.With(name, "true");
+                continue;
+            }
+
+            if (i + 1 >= args.Count)
+            {
+                throw new OptionsException($"{arg} needs a value");
+            }
+
+            options = options.With(name, args[++i]);
+        }
+
+        return options;
+    }
+
+    private DesktopOptions With(string name, string value) => name switch
+    {
+        "window" => WithWindow(value),
+        "mute" => this with { Mute = ParseFlag(value) },
+        "screenshot" => this with { ScreenshotFile = value },
+        "after" => this with { ScreenshotAfterSeconds = ParseSeconds("--after", value) },
+        "measure" => this with { MeasureSeconds = ParseSeconds("--measure", value) },
+        _ => throw new OptionsException($"unknown option --{name}"),
+    };
+
+    private DesktopOptions WithWindow(string value)
+    {
+        string[] parts = value.Split('x', 'X');
+        if (parts.Length == 2 &&
+            int.TryParse(parts[0], NumberStyles.None, CultureInfo.InvariantCulture, out int width) &&
+            int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) &&
+            width is >= 100 and <= 16384 && height is >= 100 and <= 16384)
+        {
+            return this with { WindowWidth = width, WindowHeight = height };
+        }
+
+        throw new OptionsException($"--window needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");
+    }
+
+    private static double ParseSeconds(string option, string value)
+    {
+        if (double.TryParse(value, NumberStyles.Float, CultureInfo.InvariantCulture, out double seconds) &&
+            double.IsFinite(seconds) && seconds >= 0)
+        {
+            return seconds;
+        }
+
+        throw new OptionsException($"{option} needs a number of seconds (e.g. 2.5), not \"{value}\"");
+    }
+
+    private static bool ParseFlag(string value) => value.ToLowerInvariant() switch
+    {
+        "1" or "true" or "yes" or "on" => true,
+        "0" or "false" or "no" or "off" => false,
+        _ => throw new OptionsException($"TRELVA_MUTE needs 1 or 0, not \"{value}\""),
+    };
+}

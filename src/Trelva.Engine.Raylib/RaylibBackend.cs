@@ -1,0 +1,161 @@
+using System.Numerics;
+using Raylib_cs;
+using Trelva.Engine.Backend;
+using Trelva.Engine.Raylib.Audio;
+using Trelva.Engine.Raylib.Capture;
+using Trelva.Engine.Raylib.Rendering;
+using Trelva.Engine.Raylib.Text;
+
+namespace Trelva.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: one resizable portrait window, the mouse as the single touch, Escape and
+/// Backspace as the Back key, minimising as the app's pause and the close button as quit.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    private const int MinimumWidth = 270;
+    private const int MinimumHeight = 480;
+
+    private readonly GlyphFont font;
+    private readonly ShapeRenderer renderer;
+    private readonly RaylibAudio audio;
+    private readonly ScreenshotTrigger? screenshot;
+    private bool disposed;
+
+    public RaylibBackend(WindowOptions options)
+    {
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        if (options.TargetFps > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("No window could be opened (no display, or no OpenGL 3.3 driver).");
+        }
+
+        // Escape is the game's Back key, never a silent exit.
+        Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
+        Raylib_cs.Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+
+        try
+        {
+            font = GlyphFont.Load(new FontLocator());
+            renderer = new ShapeRenderer(font);
+        }
+        catch
+        {
+            Raylib_cs.Raylib.CloseWindow();
+            throw;
+        }
+
+        audio = new RaylibAudio(!options.Mute, Raylib_cs.Raylib.GetTime);
+        if (options.ScreenshotFile is not null)
+        {
+            screenshot = new ScreenshotTrigger(options.ScreenshotFile, options.ScreenshotAfterSeconds);
+        }
+    }
+
+    public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();
+
+    public int ScreenHeight => Raylib_cs.Raylib.GetScreenHeight();
+
+    public double Time => Raylib_cs.Raylib.GetTime();
+
+    public ITextMeasurer Text => font;
+
+    public IAudioBackend Audio => audio;
+
+    /// <summary>The font in use: its file, or "built-in" when the system had none.</summary>
+    public string FontSource => font.Source;
+
+    /// <summary>Counts presented frames; start it to measure a stretch of the run.</summary>
+    public FrameMeter Meter { get; } = new();
+
+    /// <summary>Set when a screenshot could not be written; the run still closes.</summary>
+    public string? ScreenshotError { get; private set; }
+
+    public FrameInput BeginFrame()
+    {
+        audio.Update();
+        Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
+        bool back = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        bool close = Raylib_cs.Raylib.WindowShouldClose() || screenshot is { Done: true };
+        return new FrameInput(
+            new Vec2(mouse.X, mouse.Y),
+            Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
+            back,
+            Raylib_cs.Raylib.IsWindowMinimized(),
+            close);
+    }
+
+    public void Present(DrawList list)
+    {
+        Raylib_cs.Raylib.BeginDrawing();
+        Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(list.ClearColor));
+        if (!Raylib_cs.Raylib.IsWindowMinimized())
+        {
+            renderer.Paint(list, ScreenWidth, ScreenHeight);
+        }
+
+        if (screenshot is not null && screenshot.IsDue(Time))
+        {
+            Capture(screenshot);
+        }
+
+        Raylib_cs.Raylib.EndDrawing();
+        Meter.CountFrame();
+    }
+
+    public void Dispose()
+    {
+        if (disposed)
+        {
+            return;
+        }
+
+        disposed = true;
+        audio.Dispose();
+        renderer.Dispose();
+        font.Dispose();
+        Raylib_cs.Raylib.CloseWindow();
+    }
+
+    private void Capture(ScreenshotTrigger trigger)
+    {
+        // Read the back buffer before it is swapped away.
+        Rlgl.DrawRenderBatchActive();
+        trigger.MarkDone();
+        try
+        {
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(trigger.File));
+            if (folder is not null)
+            {
+                Directory.CreateDirectory(folder);
+            }
+
+            Image image = Raylib_cs.Raylib.LoadImageFromScreen();
+            bool written = Raylib_cs.Raylib.ExportImage(image, trigger.File);
+            Raylib_cs.Raylib.UnloadImage(image);
+            if (!written)
+            {
+                ScreenshotError = $"the screenshot {trigger.File} could not be written";
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            ScreenshotError = $"the screenshot {trigger.File} could not be written: {e.Message}";
+        }
+
+        if (ScreenshotError is not null)
+        {
+            Console.Error.WriteLine("Trelva: " + ScreenshotError);
+        }
+    }
+}

@@ -1,0 +1,71 @@
+using Raylib_cs;
+using Trelva.Engine.Backend;
+
+namespace Trelva.Engine.Raylib.Rendering;
+
+/// <summary>GPU copies of the game's pictures: uploaded on first use, again when their version changes, freed on dispose.</summary>
+internal sealed unsafe class TextureCache : IDisposable
+{
+    private readonly Dictionary<TextureData, Entry> entries = new(ReferenceEqualityComparer.Instance);
+
+    public int Count => entries.Count;
+
+    public uint Get(TextureData data)
+    {
+        if (entries.TryGetValue(data, out Entry entry))
+        {
+            if (entry.Version == data.Version)
+            {
+                return entry.Texture.Id;
+            }
+
+            if (entry.Texture.Width == data.Width && entry.Texture.Height == data.Height)
+            {
+                fixed (byte* pixels = data.Pixels)
+                {
+                    Raylib_cs.Raylib.UpdateTexture(entry.Texture, pixels);
+                }
+
+                entries[data] = entry with { Version = data.Version };
+                return entry.Texture.Id;
+            }
+
+            Raylib_cs.Raylib.UnloadTexture(entry.Texture);
+        }
+
+        Texture2D texture = Upload(data);
+        entries[data] = new Entry(texture, data.Version);
+        return texture.Id;
+    }
+
+    public void Dispose()
+    {
+        foreach (Entry entry in entries.Values)
+        {
+            Raylib_cs.Raylib.UnloadTexture(entry.Texture);
+        }
+
+        entries.Clear();
+    }
+
+    private static Texture2D Upload(TextureData data)
+    {
+        fixed (byte* pixels = data.Pixels)
+        {
+            Image image = new()
+            {
+                Data = pixels,
+                Width = data.Width,
+                Height = data.Height,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            };
+            Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+            Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
+            return texture;
+        }
+    }
+
+    private readonly record struct Entry(Texture2D Texture, int Version);
+}

@@ -1,0 +1,183 @@
+using System.Text;
+using Raylib_cs;
+using Trelva.Engine.Backend;
+
+namespace Trelva.Engine.Raylib.Text;
+
+/// <summary>
+/// The game's one font: a glyph atlas rendered once at a large size and mipmapped, so that the
+/// renderer draws crisp text at any size from it. Layout and measurement use the same metrics.
+/// </summary>
+public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
+{
+    /// <summary>Height of one line relative to the font size.</summary>
+    public const float LineHeight = 1.2f;
+
+    private const int AtlasBaseSize = 128;
+    private const int AtlasPadding = 8;
+
+    private readonly Dictionary<int, int> indexByCodepoint = [];
+    private readonly Glyph[] glyphs;
+    private readonly int fallbackIndex;
+    private readonly float capTop;
+    private readonly float capHeight;
+    private Texture2D texture;
+
+    private GlyphFont(Texture2D texture, int baseSize, int padding, Glyph[] glyphs, int[] codepoints, string source)
+    {
+        this.texture = texture;
+        BaseSize = baseSize;
+        this.glyphs = glyphs;
+        Source = source;
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            indexByCodepoint.TryAdd(codepoints[i], i);
+        }
+
+        fallbackIndex = indexByCodepoint.GetValueOrDefault('?', 0);
+        Glyph capital = glyphs[indexByCodepoint.GetValueOrDefault('H', fallbackIndex)];
+        capTop = capital.OffsetY + padding;
+        capHeight = capital.SourceHeight - 2 * padding;
+    }
+
+    public Texture2D Texture => texture;
+
+    public int TextureWidth => texture.Width;
+
+    public int TextureHeight => texture.Height;
+
+    /// <summary>Pixel size the atlas was rendered at.</summary>
+    public int BaseSize { get; }
+
+    /// <summary>The file the font came from, or "built-in".</summary>
+    public string Source { get; }
+
+    public bool IsBuiltIn => Source == BuiltInName;
+
+    private const string BuiltInName = "built-in";
+
+    /// <summary>Loads the system font found by <paramref name="locator"/>, or Raylib's built-in font with a message on stderr.</summary>
+    public static GlyphFont Load(FontLocator locator)
+    {
+        string? path = locator.Find();
+        if (path is not null)
+        {
+            GlyphFont? font = TryLoadFile(path);
+            if (font is not null)
+            {
+                return font;
+            }
+
+            Console.Error.WriteLine($"Trelva: the font {path} could not be read; text falls back to the built-in font.");
+        }
+        else
+        {
+            Console.Error.WriteLine(
+                "Trelva: no bold sans-serif TrueType font with Greek and Cyrillic was found " +
+                "(install fonts-dejavu-core or another, or fontconfig). Text falls back to the built-in font, which has Latin letters only.");
+        }
+
+        return LoadBuiltIn();
+    }
+
+    public Vec2 Measure(string text, float fontSize, bool bold)
+    {
+        float width = 0;
+        float scale = fontSize / BaseSize;
+        foreach (Rune rune in text.EnumerateRunes())
+        {
+            width += GlyphFor(rune.Value).Advance * scale;
+        }
+
+        return new Vec2(width, fontSize * LineHeight);
+    }
+
+    public Glyph GlyphFor(int codepoint) => glyphs[indexByCodepoint.GetValueOrDefault(codepoint, fallbackIndex)];
+
+    /// <summary>
+    /// Top of the line box for text centred in a box whose middle is at <paramref name="centerY"/>:
+    /// capitals sit optically centred, half above and half below the middle.
+    /// </summary>
+    public float LineTopForCenter(float centerY, float fontSize) =>
+        centerY - (capTop + capHeight / 2) * (fontSize / BaseSize);
+
+    public void Dispose()
+    {
+        // The built-in font's texture belongs to Raylib.
+        if (texture.Id != 0 && !IsBuiltIn)
+        {
+            Raylib_cs.Raylib.UnloadTexture(texture);
+            texture = default;
+        }
+    }
+
+    private static GlyphFont? TryLoadFile(string path)
+    {
+        byte[] data;
+        try
+        {
+            data = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
+
+        int[] codepoints = CodepointRanges.All();
+        GlyphInfo* infos;
+        fixed (byte* bytes = data)
+        fixed (int* codes = codepoints)
+        {
+            infos = Raylib_cs.Raylib.LoadFontData(bytes, data.Length, AtlasBaseSize, codes, codepoints.Length, FontType.Default);
+        }
+
+        if (infos == null)
+        {
+            return null;
+        }
+
+        Rectangle* recs = null;
+        Image atlas = Raylib_cs.Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, AtlasBaseSize, AtlasPadding, 0);
+        Glyph[] glyphs = new Glyph[codepoints.Length];
+        int[] values = new int[codepoints.Length];
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            Rectangle r = recs[i];
+            GlyphInfo g = infos[i];
+            glyphs[i] = new Glyph(
+                r.X - AtlasPadding,
+                r.Y - AtlasPadding,
+                r.Width + 2 * AtlasPadding,
+                r.Height + 2 * AtlasPadding,
+                g.OffsetX - AtlasPadding,
+                g.OffsetY - AtlasPadding,
+                g.AdvanceX != 0 ? g.AdvanceX : r.Width);
+            values[i] = g.Value;
+        }
+
+        Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
+        Raylib_cs.Raylib.MemFree(recs);
+
+        Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
+        Raylib_cs.Raylib.UnloadImage(atlas);
+        Raylib_cs.Raylib.GenTextureMipmaps(&texture);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new GlyphFont(texture, AtlasBaseSize, AtlasPadding, glyphs, values, path);
+    }
+
+    private static GlyphFont LoadBuiltIn()
+    {
+        Font font = Raylib_cs.Raylib.GetFontDefault();
+        Glyph[] glyphs = new Glyph[font.GlyphCount];
+        int[] values = new int[font.GlyphCount];
+        for (int i = 0; i < font.GlyphCount; i++)
+        {
+            Rectangle r = font.Recs[i];
+            GlyphInfo g = font.Glyphs[i];
+            glyphs[i] = new Glyph(r.X, r.Y, r.Width, r.Height, g.OffsetX, g.OffsetY, (g.AdvanceX != 0 ? g.AdvanceX : r.Width) + 1);
+            values[i] = g.Value;
+        }
+
+        return new GlyphFont(font.Texture, font.BaseSize, 0, glyphs, values, BuiltInName);
+    }
+}

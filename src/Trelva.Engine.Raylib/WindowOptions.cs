@@ -1,0 +1,19 @@
+namespace Trelva.Engine.Raylib;
+
+/// <summary>How the desktop window is opened.</summary>
+public sealed record WindowOptions
+{
+    public int Width { get; init; } = 540;
+    public int Height { get; init; } = 960;
+    public string Title { get; init; } = "Trelva";
+
+    /// <summary>True to open no sound device at all.</summary>
+    public bool Mute { get; init; }
+
+    /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (for measuring).</summary>
+    public int TargetFps { get; init; } = 60;
+
+    /// <summary>Write a PNG of the window here after <see cref="ScreenshotAfterSeconds"/>, then ask to close.</summary>
+    public string? ScreenshotFile { get; init; }
+    public double ScreenshotAfterSeconds { get; init; } = 1;
+}

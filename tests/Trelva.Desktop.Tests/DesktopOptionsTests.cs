@@ -1,0 +1,58 @@
+using Trelva.Desktop;
+
+namespace Trelva.Desktop.Tests;
+
+public sealed class DesktopOptionsTests
+{
+    private static DesktopOptions Parse(string commandLine, params (string Name, string Value)[] environment)
+    {
+        Dictionary<string, string> env = environment.ToDictionary(e => e.Name, e => e.Value);
+        return DesktopOptions.Parse(commandLine.Split(' ', StringSplitOptions.RemoveEmptyEntries), name => env.GetValueOrDefault(name));
+    }
+
+    [Fact]
+    public void NoOptionsGiveThePortraitWindowWithSound()
+    {
+        DesktopOptions options = Parse("");
+        Assert.Equal((540, 960), (options.WindowWidth, options.WindowHeight));
+        Assert.False(options.Mute);
+        Assert.Null(options.ScreenshotFile);
+        Assert.Null(options.MeasureSeconds);
+    }
+
+    [Fact]
+    public void EveryOptionIsRead()
+    {
+        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3");
+        Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
+        Assert.True(options.Mute);
+        Assert.Equal("out/a.png", options.ScreenshotFile);
+        Assert.Equal(1.5, options.ScreenshotAfterSeconds);
+        Assert.Equal(3.0, options.MeasureSeconds);
+    }
+
+    [Fact]
+    public void EnvironmentVariablesServeAndTheCommandLineWins()
+    {
+        DesktopOptions options = Parse("--window 600x1000", ("TRELVA_WINDOW", "300x500"), ("TRELVA_MUTE", "1"), ("TRELVA_SCREENSHOT", "e.png"));
+        Assert.Equal((600, 1000), (options.WindowWidth, options.WindowHeight));
+        Assert.True(options.Mute);
+        Assert.Equal("e.png", options.ScreenshotFile);
+    }
+
+    [Theory]
+    [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT")]
+    [InlineData("--window", "--window needs a value")]
+    [InlineData("--after soon", "--after needs a number of seconds")]
+    [InlineData("--after -1", "--after needs a number of seconds")]
+    [InlineData("--measure NaN", "--measure needs a number of seconds")]
+    [InlineData("--fullscreen yes", "unknown option --fullscreen")]
+    [InlineData("play", "unexpected argument \"play\"")]
+    public void ABadCommandLineSaysWhatIsWrong(string commandLine, string message)
+    {
+        OptionsException e = Assert.Throws<OptionsException>(() => Parse(commandLine));
+        Assert.Contains(message, e.Message);
+    }
+}
