@@ -26,7 +26,7 @@ public class ContentLoadBenchmark
 
         resources = new FolderResourceStore(packedDir);
         ControlLoading.SetLanguageOverride(LanguageTable.English);
-        ContentLog.Sink = _ => { };
+        ContentLog.Sink = (_, _) => { };
     }
 
     [GlobalCleanup]

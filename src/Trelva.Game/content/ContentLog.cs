@@ -6,12 +6,15 @@ namespace Trelva.Game.Content;
 /// </summary>
 public static class ContentLog
 {
-    /// <summary>Receives each log line; standard error until the game points it elsewhere.</summary>
-    public static Action<string> Sink { get; set; } = line => Console.Error.WriteLine(line);
+    /// <summary>Receives each line and whether it reports an error; standard error until the game points it elsewhere.</summary>
+    public static Action<bool, string> Sink { get; set; } = (_, line) => Console.Error.WriteLine(line);
 
-    public static void Write(string line) => Sink(line);
+    public static void Write(string line) => Sink(false, line);
 
     /// <summary>A content error in a resource, at a 1-based line, or for the whole file when the line is 0.</summary>
     public static void Error(string resource, int line, string message) =>
-        Sink(line > 0 ? $"<Content> error: {resource} line {line}: {message}" : $"<Content> error: {resource}: {message}");
+        Sink(true, line > 0 ? $"<Content> error: {resource} line {line}: {message}" : $"<Content> error: {resource}: {message}");
+
+    /// <summary>A failure that is not about one file's content.</summary>
+    public static void Failure(string line) => Sink(true, line);
 }

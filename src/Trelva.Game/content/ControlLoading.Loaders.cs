@@ -52,7 +52,7 @@ public partial class ControlLoading
         }
         catch (Exception e)
         {
-            ContentLog.Write($"<Content> loading {what} failed: {e}");
+            ContentLog.Failure($"<Content> loading {what} failed: {e}");
         }
     }
 

@@ -21,7 +21,7 @@ public static class PackedContent
 
         if (content is null)
         {
-            ContentLog.Write($"<Content> no usable {englishName}: the game starts without this content");
+            ContentLog.Failure($"<Content> no usable {englishName}: the game starts without this content");
         }
 
         return content;

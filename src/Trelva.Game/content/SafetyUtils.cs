@@ -29,7 +29,7 @@ public static class SafetyUtils
         }
         catch (Exception e) when (e is CryptographicException or ArgumentException)
         {
-            ContentLog.Write($"<SafetyUtils> Encrypt failed: {e.Message}");
+            ContentLog.Failure($"<SafetyUtils> Encrypt failed: {e.Message}");
             return "";
         }
     }

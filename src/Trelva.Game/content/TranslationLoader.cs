@@ -24,7 +24,7 @@ public static class TranslationLoader
 
         if (table is null)
         {
-            ContentLog.Write($"<Content> no usable {EnglishTranslateFile}: every text shows {LocalizationManager.MissingText}");
+            ContentLog.Failure($"<Content> no usable {EnglishTranslateFile}: every text shows {LocalizationManager.MissingText}");
             table = new Localization();
         }
 

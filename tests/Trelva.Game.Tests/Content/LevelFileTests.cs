@@ -43,7 +43,7 @@ public sealed class LevelFileTests
 
         Assert.Equal(["PETS", "SKY", "NUMBERS"], levels.Tips);
         Assert.Equal(["CAT", "SUN", "ONE"], levels.Levels.Select(l => l[0].word));
-        Assert.Equal(3, log.Lines.Count);
+        Assert.Equal(3, log.Errors.Count);
         Assert.Contains("lfr line 2: level has no words", log.Lines[0]);
         Assert.Contains("lfr line 3: level has no tip", log.Lines[1]);
         Assert.Contains("lfr line 6: level has no words", log.Lines[2]);
