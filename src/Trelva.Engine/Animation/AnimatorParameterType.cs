@@ -1,0 +1,8 @@
+namespace Trelva.Engine.Animation;
+
+public enum AnimatorParameterType
+{
+    Bool,
+    Int,
+    Trigger,
+}

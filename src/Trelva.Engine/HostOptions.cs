@@ -1,0 +1,19 @@
+using Trelva.Engine.Resources;
+
+namespace Trelva.Engine;
+
+/// <summary>What a host is given besides its backend.</summary>
+public sealed class HostOptions
+{
+    /// <summary>The persistent data folder (settings, saved sessions, logs); a temporary folder when null.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>The packaged resources; none when null.</summary>
+    public IResourceStore? Resources { get; init; }
+
+    /// <summary>File name of the settings store inside the data folder.</summary>
+    public string SettingsFileName { get; init; } = "settings.json";
+
+    /// <summary>Replaces the network for web requests (tests).</summary>
+    public HttpMessageHandler? HttpHandler { get; init; }
+}

@@ -1,0 +1,106 @@
+namespace Trelva.Engine.Logging;
+
+/// <summary>
+/// The game's debug log: lines go to stderr, to an optional file and to any listeners (tests capture through
+/// <see cref="Capture"/>). Safe to call from any thread; a failing file never stops the game.
+/// </summary>
+public static class Log
+{
+    private static readonly object Gate = new();
+    private static readonly List<Action<LogLevel, string>> Listeners = new();
+    private static StreamWriter? file;
+
+    /// <summary>Whether lines are also written to stderr (on by default).</summary>
+    public static bool WriteToConsole { get; set; } = true;
+
+    public static void Info(string message) => Write(LogLevel.Info, message);
+
+    public static void Warn(string message) => Write(LogLevel.Warn, message);
+
+    public static void Error(string message) => Write(LogLevel.Error, message);
+
+    public static void Error(string message, Exception error) => Write(LogLevel.Error, message + ": " + error);
+
+    /// <summary>Appends every further line to a file (for example in the data folder); null stops it.</summary>
+    public static void SetFile(string? path)
+    {
+        lock (Gate)
+        {
+            file?.Dispose();
+            file = null;
+            if (path is null)
+            {
+                return;
+            }
+
+            try
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Console.Error.WriteLine($"[warn] log file {path} cannot be opened: {e.Message}");
+            }
+        }
+    }
+
+    /// <summary>Calls the listener for every line until the returned handle is disposed.</summary>
+    public static IDisposable Listen(Action<LogLevel, string> listener)
+    {
+        lock (Gate)
+        {
+            Listeners.Add(listener);
+        }
+
+        return new Subscription(listener);
+    }
+
+    /// <summary>Records every line logged while the capture is open (from any thread).</summary>
+    public static LogCapture Capture() => new();
+
+    private static void Write(LogLevel level, string message)
+    {
+        string tag = level switch { LogLevel.Warn => "[warn] ", LogLevel.Error => "[error] ", _ => "[info] " };
+        lock (Gate)
+        {
+            if (WriteToConsole)
+            {
+                Console.Error.WriteLine(tag + message);
+            }
+
+            try
+            {
+                file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {tag}{message}");
+            }
+            catch (IOException)
+            {
+                file = null;
+            }
+
+            for (int i = 0; i < Listeners.Count; i++)
+            {
+                Listeners[i](level, message);
+            }
+        }
+    }
+
+    private sealed class Subscription : IDisposable
+    {
+        private Action<LogLevel, string>? listener;
+
+        public Subscription(Action<LogLevel, string> listener) => this.listener = listener;
+
+        public void Dispose()
+        {
+            lock (Gate)
+            {
+                if (listener is not null)
+                {
+                    Listeners.Remove(listener);
+                    listener = null;
+                }
+            }
+        }
+    }
+}

@@ -1,0 +1,8 @@
+namespace Trelva.Engine.Logging;
+
+public enum LogLevel
+{
+    Info,
+    Warn,
+    Error,
+}

@@ -1,0 +1,205 @@
+using System.Text;
+using System.Text.Json;
+using Trelva.Engine.Logging;
+
+namespace Trelva.Engine.Storage;
+
+/// <summary>
+/// The key-value settings store: ints and strings by key (one key holds one value of either kind). Changes stay
+/// in memory until <see cref="Save"/>, which writes a temporary file and renames it over the store, so the file
+/// on disk is always a whole store, old or new, even if the process dies mid-write. A file that cannot be read
+/// or parsed is set aside under another name, logged, and the store starts empty.
+/// </summary>
+public sealed class SettingsStore
+{
+    private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
+    private bool dirty;
+
+    public SettingsStore(string path)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        Load();
+    }
+
+    public string Path { get; }
+
+    /// <summary>Where a damaged file was moved to when the store was opened, or null.</summary>
+    public string? SetAsidePath { get; private set; }
+
+    public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
+
+    public int GetInt(string key, int defaultValue = 0) => ints.TryGetValue(key, out int v) ? v : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") => strings.TryGetValue(key, out string? v) ? v : defaultValue;
+
+    public void SetInt(string key, int value)
+    {
+        strings.Remove(key);
+        ints[key] = value;
+        dirty = true;
+    }
+
+    public void SetString(string key, string value)
+    {
+        ints.Remove(key);
+        strings[key] = value ?? "";
+        dirty = true;
+    }
+
+    public void DeleteKey(string key) => dirty |= ints.Remove(key) | strings.Remove(key);
+
+    public void DeleteAll()
+    {
+        ints.Clear();
+        strings.Clear();
+        dirty = true;
+    }
+
+    /// <summary>
+    /// Writes the store to disk if anything changed; true when the file holds the current values. A failure (full
+    /// disk, read-only folder) is logged and the values stay in memory for the next try.
+    /// </summary>
+    public bool Save()
+    {
+        if (!dirty && File.Exists(Path))
+        {
+            return true;
+        }
+
+        string temp = Path + ".tmp";
+        try
+        {
+            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            byte[] bytes = Serialise();
+            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(bytes);
+                stream.Flush(flushToDisk: true);
+            }
+
+            File.Move(temp, Path, overwrite: true);
+            dirty = false;
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"settings could not be saved to {Path}: {e.Message}");
+            TryDelete(temp);
+            return false;
+        }
+    }
+
+    private byte[] Serialise()
+    {
+        using var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, new JsonWriterOptions { Indented = true }))
+        {
+            writer.WriteStartObject();
+            writer.WriteStartObject("ints");
+            foreach (KeyValuePair<string, int> pair in ints.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteNumber(pair.Key, pair.Value);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteStartObject("strings");
+            foreach (KeyValuePair<string, string> pair in strings.OrderBy(p => p.Key, StringComparer.Ordinal))
+            {
+                writer.WriteString(pair.Key, pair.Value);
+            }
+
+            writer.WriteEndObject();
+            writer.WriteEndObject();
+        }
+
+        return buffer.ToArray();
+    }
+
+    private void Load()
+    {
+        TryDelete(Path + ".tmp"); // the leftover of a save that was cut short; the store itself is intact
+        if (!File.Exists(Path))
+        {
+            return;
+        }
+
+        try
+        {
+            byte[] bytes = File.ReadAllBytes(Path);
+            using JsonDocument doc = JsonDocument.Parse(bytes);
+            JsonElement root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+            {
+                throw new JsonException("the store is not a JSON object");
+            }
+
+            if (root.TryGetProperty("ints", out JsonElement intPart))
+            {
+                foreach (JsonProperty p in intPart.EnumerateObject())
+                {
+                    ints[p.Name] = p.Value.GetInt32();
+                }
+            }
+
+            if (root.TryGetProperty("strings", out JsonElement stringPart))
+            {
+                foreach (JsonProperty p in stringPart.EnumerateObject())
+                {
+                    strings[p.Name] = p.Value.GetString() ?? "";
+                }
+            }
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        {
+            ints.Clear();
+            strings.Clear();
+            SetAside(e);
+        }
+    }
+
+    private void SetAside(Exception reason)
+    {
+        string aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
+        for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
+        {
+            aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
+        }
+
+        try
+        {
+            if (Directory.Exists(Path))
+            {
+                Directory.Move(Path, aside);
+            }
+            else
+            {
+                File.Move(Path, aside);
+            }
+
+            SetAsidePath = aside;
+            Log.Warn($"settings file {Path} could not be read ({reason.Message}); moved to {aside}, starting with defaults");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"settings file {Path} could not be read ({reason.Message}) nor set aside ({e.Message}); starting with defaults");
+        }
+
+        dirty = true;
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path))
+            {
+                File.Delete(path);
+            }
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"could not remove {path}: {e.Message}");
+        }
+    }
+}

@@ -1,0 +1,19 @@
+namespace Trelva.Engine.UI;
+
+/// <summary>
+/// A screen: its node and everything below it draw as one layer. Layers draw by <see cref="SortingOrder"/>,
+/// higher on top (equal orders in creation order); a negative order is neither drawn nor touched. Nodes under no
+/// canvas are not drawn. A canvas below another canvas draws in its own layer, with the opacity of the groups above.
+/// </summary>
+public sealed class Canvas : Behaviour
+{
+    private static long created;
+
+    public int SortingOrder { get; set; }
+
+    internal long CreationIndex { get; } = Interlocked.Increment(ref created);
+
+    protected internal override void Awake() => Host.Ui.Register(this);
+
+    protected internal override void OnDestroy() => Host.Ui.Unregister(this);
+}

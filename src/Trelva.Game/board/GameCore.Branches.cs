@@ -1,0 +1,125 @@
+namespace Trelva.Game.Board;
+
+public sealed partial class GameCore
+{
+    /// <summary>Lays the word in the first row, from a random start row down, that has room for it.</summary>
+    private bool HorizontalSearch(IRandomSource random, string s, int no, bool flag)
+    {
+        List<int> columns = rowScratch;
+        for (int b = random.Next(dataHeight); b < dataHeight; b++)
+        {
+            FillInsertHorizontalJs(s.Length, b, columns);
+            if (columns.Count > 0)
+            {
+                InsertHorizontal(s, no, b, columns[random.Next(columns.Count)], flag);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool VerticalBranch(IRandomSource random, string s, int no, bool flag)
+    {
+        List<int> occupied = FillOccupiedColumns(occupiedScratch);
+        if (occupied.Count == 0)
+        {
+            if (s.Length > dataHeight)
+            {
+                return false;
+            }
+
+            InsertVertical(s, no, dataHeight - s.Length, dataWidth / 2, flag);
+            return true;
+        }
+
+        List<int> lift = FillInsertVerticalWithMoveUpJs(s.Length, occupied, liftScratch);
+        if (lift.Count == 0)
+        {
+            return SearchB(random, s, no, flag, occupied) || HorizontalSearch(random, s, no, flag);
+        }
+
+        if (random.Coin() > 0.2)
+        {
+            return SearchC(random, s, no, flag, lift)
+                || SearchB(random, s, no, flag, occupied)
+                || HorizontalSearch(random, s, no, flag);
+        }
+
+        return SearchB(random, s, no, flag, occupied)
+            || SearchC(random, s, no, flag, lift)
+            || HorizontalSearch(random, s, no, flag);
+    }
+
+    /// <summary>The vertical fall-back after a horizontal search found no row.</summary>
+    private bool SearchA(IRandomSource random, string s, int no, bool flag)
+    {
+        List<int> occupied = FillOccupiedColumns(occupiedScratch);
+        List<int> lift = FillInsertVerticalWithMoveUpJs(s.Length, occupied, liftScratch);
+        if (lift.Count == 0)
+        {
+            return SearchB(random, s, no, flag, occupied);
+        }
+
+        if (random.Coin() > 0.2)
+        {
+            return SearchC(random, s, no, flag, lift) || SearchB(random, s, no, flag, occupied);
+        }
+
+        return SearchB(random, s, no, flag, occupied);
+    }
+
+    /// <summary>Piles the word on a column or pushes the grid aside for it; consumes <paramref name="occupied"/>.</summary>
+    private bool SearchB(IRandomSource random, string s, int no, bool flag, List<int> occupied)
+    {
+        List<int> rows = rowScratch;
+        while (occupied.Count > 0)
+        {
+            int k = random.Next(occupied.Count);
+            int x = occupied[k];
+            occupied.RemoveAt(k);
+            FillInsertVerticalIs(s.Length, x, rows);
+            if (rows.Count > 0)
+            {
+                InsertVertical(s, no, rows[random.Next(rows.Count)], x, flag);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>Slides the word into a column under one of its letters; consumes <paramref name="lift"/>.</summary>
+    private bool SearchC(IRandomSource random, string s, int no, bool flag, List<int> lift)
+    {
+        List<int> rows = rowScratch;
+        while (lift.Count > 0)
+        {
+            int k = random.Next(lift.Count);
+            int x = lift[k];
+            lift.RemoveAt(k);
+            FillInsertVerticalWithMoveUpIs(s.Length, x, rows);
+            if (rows.Count > 0)
+            {
+                InsertVerticalWithMoveUp(s, no, rows[random.Next(rows.Count)], x, flag);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private List<int> FillOccupiedColumns(List<int> columns)
+    {
+        columns.Clear();
+        for (int c = 0; c < dataWidth; c++)
+        {
+            if (!data[dataHeight - 1, c].IsEmpty)
+            {
+                columns.Add(c);
+            }
+        }
+
+        return columns;
+    }
+}

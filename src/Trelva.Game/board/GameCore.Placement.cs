@@ -1,0 +1,372 @@
+namespace Trelva.Game.Board;
+
+public sealed partial class GameCore
+{
+    /// <summary>Restarts one operation may take before it gives up; valid levels need a handful at most.</summary>
+    public const int MaxRestarts = 10000;
+
+    // Scratch state of the generator, kept between runs so that the inner loops allocate nothing.
+    private readonly List<int> occupiedScratch = new();
+    private readonly List<int> liftScratch = new();
+    private readonly List<int> rowScratch = new();
+    private readonly List<Word> poolScratch = new();
+    private readonly List<Word> distinctScratch = new(3);
+    private bool[] columnOkScratch = Array.Empty<bool>();
+    private bool[] removableScratch = Array.Empty<bool>();
+    private char[] letterScratch = Array.Empty<char>();
+    private int[] lastCross = Array.Empty<int>();
+    private int[] netCount = Array.Empty<int>();
+    private Status[,]? snapshot;
+
+    /// <summary>How many times the last <see cref="InsertWords"/> or <see cref="ResetWords"/> had to start again.</summary>
+    public int LastRestarts { get; private set; }
+
+    /// <summary>Lays out all words of the level; word <paramref name="no"/> (or none for -1) is inserted last.</summary>
+    public void InsertWords(int no) => Place(no, reset: false);
+
+    /// <summary>Lays out only the words still to be found; word <paramref name="no"/> (or none for -1) is inserted last.</summary>
+    public void ResetWords(int no) => Place(no, reset: true);
+
+    public void ClearData()
+    {
+        foreach (Status cell in data)
+        {
+            cell.Clear();
+        }
+    }
+
+    /// <summary>Orders <see cref="words"/> for a run and sets <see cref="countLenth"/>; <see cref="wordsCount"/> follows.</summary>
+    public void RandomWords(int no)
+    {
+        var order = new List<Word>(words.Count);
+        countLenth = Order(words, no, order);
+        words = order;
+        wordsCount.Clear();
+        wordsCount.AddRange(order);
+    }
+
+    /// <summary>Orders <see cref="wordsCount"/> for a run over the words still to be found.</summary>
+    public void ResetRandomWords(int no)
+    {
+        var order = new List<Word>(wordsCount.Count);
+        Order(wordsCount, no, order);
+        wordsCount.Clear();
+        wordsCount.AddRange(order);
+    }
+
+    /// <summary>Records where every letter on the grid stands; letters not on the grid keep their last known place.</summary>
+    public void RefreshWordDatas()
+    {
+        if (wordDatas is null)
+        {
+            wordDatas = new List<List<Point>>(words.Count);
+            for (int x = 0; x < words.Count; x++)
+            {
+                wordDatas.Add(new List<Point>());
+            }
+
+            foreach (Word w in words)
+            {
+                if (w.no >= 0 && w.no < wordDatas.Count)
+                {
+                    List<Point> letters = wordDatas[w.no];
+                    letters.Clear();
+                    for (int k = 0; k < w.word.Length; k++)
+                    {
+                        letters.Add(Point.NoPosition());
+                    }
+                }
+            }
+        }
+
+        for (int r = 0; r < dataHeight; r++)
+        {
+            for (int c = 0; c < dataWidth; c++)
+            {
+                Status cell = data[r, c];
+                if (cell.IsEmpty || cell.no < 0 || cell.no >= wordDatas.Count)
+                {
+                    continue;
+                }
+
+                List<Point> letters = wordDatas[cell.no];
+                if (cell.l < 0 || cell.l >= letters.Count)
+                {
+                    continue;
+                }
+
+                Point known = letters[cell.l];
+                if (known.i != r || known.j != c)
+                {
+                    letters[cell.l] = new Point(r, c);
+                }
+            }
+        }
+    }
+
+    /// <summary>How far word <paramref name="x"/> is broken apart: every extra step between neighbouring known letters counts one.</summary>
+    public int CalculateCross(int x)
+    {
+        if (wordDatas is null || x < 0 || x >= wordDatas.Count)
+        {
+            return 0;
+        }
+
+        List<Point> letters = wordDatas[x];
+        int sum = 0;
+        for (int k = 0; k + 1 < letters.Count; k++)
+        {
+            Point a = letters[k];
+            Point b = letters[k + 1];
+            if (a.i == -1 || b.i == -1)
+            {
+                continue;
+            }
+
+            sum += Math.Abs(a.i - b.i) + Math.Abs(a.j - b.j) - 1;
+        }
+
+        return sum;
+    }
+
+    private void Place(int no, bool reset)
+    {
+        CheckPlaceable(reset ? wordsCount : words);
+        for (int restart = 0; restart <= MaxRestarts; restart++)
+        {
+            if (TryPlace(no, reset))
+            {
+                LastRestarts = restart;
+                return;
+            }
+        }
+
+        throw new LayoutException("level " + level + ": the words could not be laid out on a " + dataWidth + "x"
+            + dataHeight + " grid in " + MaxRestarts + " restarts");
+    }
+
+    /// <summary>Rejects at once what no placement can ever take, instead of restarting without end.</summary>
+    private void CheckPlaceable(List<Word> list)
+    {
+        int total = 0;
+        foreach (Word w in list)
+        {
+            int length = w.word.Length;
+            if (length == 0 || (length > dataHeight && length > dataWidth))
+            {
+                throw new LayoutException("level " + level + ": the word \"" + w.word + "\" does not fit a "
+                    + dataWidth + "x" + dataHeight + " grid");
+            }
+
+            if (w.no < 0 || w.no >= words.Count)
+            {
+                throw new LayoutException("level " + level + ": the word \"" + w.word + "\" has number " + w.no
+                    + " outside 0.." + (words.Count - 1));
+            }
+
+            total += length;
+        }
+
+        if (total > dataWidth * dataHeight)
+        {
+            throw new LayoutException("level " + level + ": " + total + " letters do not fit a " + dataWidth + "x"
+                + dataHeight + " grid");
+        }
+    }
+
+    /// <summary>One complete run; false when a word found no place and the run must start again.</summary>
+    private bool TryPlace(int no, bool reset)
+    {
+        ClearData();
+        if (reset)
+        {
+            ResetRandomWords(no);
+        }
+        else
+        {
+            RandomWords(no);
+        }
+
+        IRandomSource random = Random.NewPlacement();
+        List<Word> list = reset ? wordsCount : words;
+        int n = list.Count;
+        double e = 0.5;
+        int budget = 5;
+        PrepareScoring();
+        Status[,] before = SnapshotScratch();
+        for (int d = 0; d < n;)
+        {
+            Word w = list[d];
+            int length = w.word.Length;
+            CopyCells(data, before);
+
+            bool flag = !(random.Coin() > 0.5 && level >= 10);
+            string s = flag ? w.word : GetCounterString(w.word);
+            bool placed;
+            if (random.Coin() < e && length <= dataWidth)
+            {
+                e = e > 0.5 ? 2 * e - 1 : e / 2;
+                placed = HorizontalSearch(random, s, w.no, flag) || SearchA(random, s, w.no, flag);
+            }
+            else
+            {
+                e = e < 0.5 ? 2 * e : e + (1 - e) / 2;
+                placed = VerticalBranch(random, s, w.no, flag);
+            }
+
+            if (!placed)
+            {
+                return false;
+            }
+
+            // Too many words readable at once makes a level trivial: undo and try that word again, a few times.
+            int allowance = d >= 4 && d >= n - 1 ? 3 : 2;
+            bool undo = budget >= 1 && CountCanRemove(allowance) > allowance;
+            budget--;
+            if (undo)
+            {
+                CopyCells(before, data);
+            }
+            else
+            {
+                budget = 5;
+                d++;
+            }
+
+            Score(list);
+        }
+
+        int sum = 0;
+        foreach (int count in netCount)
+        {
+            sum += count;
+        }
+
+        crossPoint = sum;
+        return true;
+    }
+
+    private void Score(List<Word> list)
+    {
+        RefreshWordDatas();
+        foreach (Word w in list)
+        {
+            int x = CalculateCross(w.no);
+            if (x > lastCross[w.no])
+            {
+                netCount[w.no]++;
+            }
+            else if (x < lastCross[w.no])
+            {
+                netCount[w.no]--;
+            }
+
+            lastCross[w.no] = x;
+        }
+    }
+
+    private void PrepareScoring()
+    {
+        if (lastCross.Length != words.Count)
+        {
+            lastCross = new int[words.Count];
+            netCount = new int[words.Count];
+        }
+        else
+        {
+            Array.Clear(lastCross);
+            Array.Clear(netCount);
+        }
+    }
+
+    private bool[] RemovableScratch()
+    {
+        if (removableScratch.Length != words.Count)
+        {
+            removableScratch = new bool[words.Count];
+        }
+
+        return removableScratch;
+    }
+
+    private Status[,] SnapshotScratch()
+    {
+        if (snapshot is null || snapshot.GetLength(0) != dataHeight || snapshot.GetLength(1) != dataWidth)
+        {
+            snapshot = EmptyGrid(dataHeight, dataWidth);
+        }
+
+        return snapshot;
+    }
+
+    private void CopyCells(Status[,] from, Status[,] to)
+    {
+        for (int r = 0; r < dataHeight; r++)
+        {
+            for (int c = 0; c < dataWidth; c++)
+            {
+                to[r, c].CopyFrom(from[r, c]);
+            }
+        }
+    }
+
+    /// <summary>
+    /// The run order: up to three words of pairwise different lengths go last (the player sees them first), then the
+    /// kept word; the rest before them in random order. Returns how many words of distinct lengths were set apart.
+    /// </summary>
+    private int Order(List<Word> source, int no, List<Word> order)
+    {
+        List<Word> pool = poolScratch;
+        List<Word> distinct = distinctScratch;
+        pool.Clear();
+        pool.AddRange(source);
+        distinct.Clear();
+        Word? kept = null;
+        if (no >= 0)
+        {
+            int index = pool.FindIndex(w => w.no == no);
+            if (index >= 0)
+            {
+                kept = pool[index];
+                pool.RemoveAt(index);
+            }
+        }
+
+        IRandomSource random = Random.Order;
+        while (pool.Count > 0)
+        {
+            int k = random.Next(pool.Count);
+            Word w = pool[k];
+            pool.RemoveAt(k);
+            if (distinct.Count < 3 && !HasLength(distinct, w.word.Length))
+            {
+                distinct.Add(w);
+            }
+            else
+            {
+                order.Add(w);
+            }
+        }
+
+        order.AddRange(distinct);
+        if (kept is not null)
+        {
+            order.Add(kept);
+        }
+
+        return distinct.Count;
+    }
+
+    private static bool HasLength(List<Word> list, int length)
+    {
+        foreach (Word w in list)
+        {
+            if (w.word.Length == length)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+}
