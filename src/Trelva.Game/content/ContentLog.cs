@@ -1,3 +1,5 @@
+using Trelva.Engine.Logging;
+
 namespace Trelva.Game.Content;
 
 /// <summary>
@@ -6,8 +8,8 @@ namespace Trelva.Game.Content;
 /// </summary>
 public static class ContentLog
 {
-    /// <summary>Receives each line and whether it reports an error; standard error until the game points it elsewhere.</summary>
-    public static Action<bool, string> Sink { get; set; } = (_, line) => Console.Error.WriteLine(line);
+    /// <summary>Receives each line and whether it reports an error; the game's log unless a test listens instead.</summary>
+    public static Action<bool, string> Sink { get; set; } = ToGameLog;
 
     public static void Write(string line) => Sink(false, line);
 
@@ -17,4 +19,16 @@ public static class ContentLog
 
     /// <summary>A failure that is not about one file's content.</summary>
     public static void Failure(string line) => Sink(true, line);
+
+    private static void ToGameLog(bool isError, string line)
+    {
+        if (isError)
+        {
+            Log.Error(line);
+        }
+        else
+        {
+            Log.Info(line);
+        }
+    }
 }
