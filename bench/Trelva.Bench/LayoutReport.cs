@@ -82,6 +82,9 @@ public static class LayoutReport
         Console.WriteLine("Shuffle (AsyncReset on boards with about half their words found, limit 0.1 s); classes by the level's letters");
         PrintTable(reset);
         Console.WriteLine();
+        PrintRejected("New level", init);
+        PrintRejected("Shuffle (remaining words, trimmed grid)", reset);
+        Console.WriteLine();
         Summary a = Summarise(init);
         Summary b = Summarise(reset);
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
@@ -96,25 +99,40 @@ public static class LayoutReport
         int total = texts.Sum(w => w.Length);
 
         GameCore board = layout.AsyncInit(list, level);
-        var init = new Sample(total, level, layout.LastOutcome);
+        var init = new Sample(total, level, layout.LastOutcome, Shape(texts, board));
 
-        FindAboutHalf(board);
+        FindAboutHalf(board, new Random(seed));
         layout.AsyncReset(board, -1);
-        var reset = new Sample(total, level, layout.LastOutcome);
+        var reset = new Sample(total, level, layout.LastOutcome, Shape(board.wordsCount.Select(w => w.word).ToArray(), board));
         return (init, reset);
     }
 
-    /// <summary>Plays the board as a player would, one findable word after another, until about half are found.</summary>
-    private static void FindAboutHalf(GameCore board)
+    private static string Shape(string[] texts, GameCore board) =>
+        $"level {board.level}, {texts.Length} words, {texts.Sum(w => w.Length)} letters, lengths {string.Join(",", texts.Select(w => w.Length).Order())}, grid {board.dataWidth}x{board.dataHeight}";
+
+    private static void PrintRejected(string title, List<Sample> samples)
+    {
+        List<Sample> rejected = samples.Where(s => !s.Outcome.Accepted).ToList();
+        Console.WriteLine($"{title}: {rejected.Count} not accepted within the limit");
+        foreach (Sample s in rejected)
+        {
+            Console.WriteLine("  " + s.Shape);
+        }
+    }
+
+    /// <summary>Plays the board as a player would, any findable word after another, until about half are found.</summary>
+    private static void FindAboutHalf(GameCore board, Random random)
     {
         int goal = board.words.Count / 2;
         for (int found = 0; found < goal; found++)
         {
-            int x = Array.IndexOf(board.FindCanRemove(), true);
-            if (x < 0)
+            int[] findable = board.FindCanRemove().Select((flag, no) => flag ? no : -1).Where(no => no >= 0).ToArray();
+            if (findable.Length == 0)
             {
                 return;
             }
+
+            int x = findable[random.Next(findable.Length)];
 
             List<Point> run = board.GetCanRemovePoints(x);
             board.GetStartAndEnd(run[0], run[^1]);
@@ -178,7 +196,7 @@ public static class LayoutReport
 
     private readonly record struct Summary(double RunsPerSecond, double AcceptedPercent, double MedianMs, double P99Ms);
 
-    private readonly record struct Sample(int TotalLetters, int Level, LayoutOutcome Outcome)
+    private readonly record struct Sample(int TotalLetters, int Level, LayoutOutcome Outcome, string Shape)
     {
         public string SizeClass => TotalLetters <= 50 ? "T<=50" : TotalLetters <= 70 ? "T<=70" : "T>70";
 

@@ -10,12 +10,16 @@ public sealed record DesktopOptions
 {
     public const string Usage = """
         usage: Trelva.Desktop [options]
+          --data-dir DIR        where settings and saved games live (default: the user's data folder)
           --window WxH          window size in pixels (default 540x960)
           --mute                no sound
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
         """;
+
+    /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
+    public string DataFolder { get; init; } = DefaultDataFolder();
 
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
@@ -28,9 +32,9 @@ public sealed record DesktopOptions
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         DesktopOptions options = new();
-        foreach (string name in new[] { "window", "mute", "screenshot", "after", "measure" })
+        foreach (string name in new[] { "data-dir", "window", "mute", "screenshot", "after", "measure" })
         {
-            string? value = environment("TRELVA_" + name.ToUpperInvariant());
+            string? value = environment("TRELVA_" + name.ToUpperInvariant().Replace('-', '_'));
             if (!string.IsNullOrEmpty(value))
             {
                 options = options.With(name, value);
@@ -65,6 +69,7 @@ public sealed record DesktopOptions
 
     private DesktopOptions With(string name, string value) => name switch
     {
+        "data-dir" => this with { DataFolder = Path.GetFullPath(value) },
         "window" => WithWindow(value),
         "mute" => this with { Mute = ParseFlag(value) },
         "screenshot" => this with { ScreenshotFile = value },
@@ -85,6 +90,15 @@ public sealed record DesktopOptions
         }
 
         throw new OptionsException($"--window needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");
+    }
+
+    private static string DefaultDataFolder()
+    {
+        string? xdg = Environment.GetEnvironmentVariable("XDG_DATA_HOME");
+        string root = !string.IsNullOrEmpty(xdg) && Path.IsPathRooted(xdg)
+            ? xdg
+            : Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify);
+        return Path.Combine(root, "trelva");
     }
 
     private static double ParseSeconds(string option, string value)

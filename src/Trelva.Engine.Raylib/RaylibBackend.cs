@@ -85,14 +85,24 @@ public sealed class RaylibBackend : IBackend
     {
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
-        bool back = Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib_cs.Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        bool back = false;
+
+        // The queue of presses, not the key state: a tap shorter than a frame still counts.
+        for (KeyboardKey key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed())
+        {
+            back |= key is KeyboardKey.Escape or KeyboardKey.Backspace;
+        }
+
         bool close = Raylib_cs.Raylib.WindowShouldClose() || screenshot is { Done: true };
         return new FrameInput(
             new Vec2(mouse.X, mouse.Y),
             Raylib_cs.Raylib.IsMouseButtonDown(MouseButton.Left),
             back,
             Raylib_cs.Raylib.IsWindowMinimized(),
-            close);
+            close)
+        {
+            Wheel = Raylib_cs.Raylib.GetMouseWheelMove(),
+        };
     }
 
     public void Present(DrawList list)
@@ -101,7 +111,9 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(list.ClearColor));
         if (!Raylib_cs.Raylib.IsWindowMinimized())
         {
-            renderer.Paint(list, ScreenWidth, ScreenHeight);
+            int renderWidth = Raylib_cs.Raylib.GetRenderWidth();
+            float pixelSize = renderWidth > 0 ? (float)ScreenWidth / renderWidth : 1;
+            renderer.Paint(list, ScreenWidth, ScreenHeight, pixelSize);
         }
 
         if (screenshot is not null && screenshot.IsDue(Time))

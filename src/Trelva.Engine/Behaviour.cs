@@ -158,6 +158,12 @@ public abstract class Behaviour
 
     private void Schedule(Action method, float delay, float rate)
     {
+        if (method.Method.Name.Contains('<'))
+        {
+            // A lambda has no name to cancel it by.
+            throw new ArgumentException("pass a method of the behaviour (a method group), not a lambda", nameof(method));
+        }
+
         GameHost host = Host;
         calls ??= new List<TimedCall>();
         calls.Add(host.Schedule(this, method.Method.Name, method, Math.Max(0, delay), rate));

@@ -36,6 +36,11 @@ public class GameHost : IDisposable
         Backend = backend;
         DataPath = Path.GetFullPath(options.DataFolder ?? Path.Combine(Path.GetTempPath(), "trelva-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(DataPath);
+        if (options.LogFileName is { } logName)
+        {
+            Log.SetFile(Path.Combine(DataPath, logName));
+        }
+
         Resources = options.Resources ?? EmptyResourceStore.Instance;
         Time.Rebase(backend.Time);
         Screen = new Screen();
@@ -84,6 +89,9 @@ public class GameHost : IDisposable
 
     /// <summary>True once the app has quit; the loop stops.</summary>
     public bool HasQuit { get; private set; }
+
+    /// <summary>Colour of the window behind everything (the bars beside a letterboxed UI included).</summary>
+    public ColorF ClearColor { get; set; } = ColorF.Black;
 
     /// <summary>The draw list of the last frame.</summary>
     public DrawList LastFrame => drawList;
@@ -156,6 +164,7 @@ public class GameHost : IDisposable
         LateUpdateBehaviours();
         Compact();
         drawBuilder.Build(drawList);
+        drawList.ClearColor = ClearColor;
         Backend.Present(drawList);
     }
 
@@ -194,13 +203,14 @@ public class GameHost : IDisposable
         }
     }
 
+    /// <summary>Calls every behaviour on an active node (app-wide messages: pause, resume, quit).</summary>
     private void ForEachLive(Action<Behaviour> call, string what)
     {
         int count = behaviours.Count;
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (!b.IsDestroyed)
+            if (!b.IsDestroyed && b.Node.ActiveInHierarchy)
             {
                 try
                 {
@@ -433,8 +443,7 @@ public class GameHost : IDisposable
             Quit();
         }
 
-        Web.Dispose();
-        Backend.Dispose();
+        Web.Dispose(); // the backend stays its creator's to dispose
         GC.SuppressFinalize(this);
     }
 }

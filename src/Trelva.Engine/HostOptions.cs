@@ -14,6 +14,9 @@ public sealed class HostOptions
     /// <summary>File name of the settings store inside the data folder.</summary>
     public string SettingsFileName { get; init; } = "settings.json";
 
+    /// <summary>When set, the log is also appended to this file in the data folder.</summary>
+    public string? LogFileName { get; init; }
+
     /// <summary>Replaces the network for web requests (tests).</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -506,6 +506,13 @@ public sealed class Node
         OffsetMax = new Vector2(-right, -top);
     }
 
+    /// <summary>Stretches the node over its parent (see <see cref="Stretch"/>) and returns it, for building trees inline.</summary>
+    public Node Stretched(float left = 0, float bottom = 0, float right = 0, float top = 0)
+    {
+        Stretch(left, bottom, right, top);
+        return this;
+    }
+
     public Vector3 LocalScale { get => localScale; set { localScale = value; MarkDirty(); } }
 
     /// <summary>Rotation in degrees, counter-clockwise on screen, about the pivot.</summary>
@@ -584,6 +591,14 @@ public sealed class Node
             worldScale.X == 0 ? 0 : unrotated.X / worldScale.X,
             worldScale.Y == 0 ? 0 : unrotated.Y / worldScale.Y);
     }
+
+    /// <summary>A screen point (window pixels, y up) in the node's own rectangle space; the node must be in a running scene.</summary>
+    public Vector2 ScreenToLocal(Vector2 screenPoint) =>
+        WorldToLocal((Host ?? throw new InvalidOperationException($"{Path} is not in a running scene")).Screen.ScreenToUi(screenPoint));
+
+    /// <summary>Whether a screen point (window pixels, y up) falls inside the node's rectangle.</summary>
+    public bool ContainsScreenPoint(Vector2 screenPoint) =>
+        Host is { } host && ContainsWorldPoint(host.Screen.ScreenToUi(screenPoint));
 
     /// <summary>Whether a UI-space point falls inside the node's (rotated, scaled) rectangle: its hit rectangle.</summary>
     public bool ContainsWorldPoint(Vector2 world)

@@ -21,7 +21,17 @@ public static class Program
             return ProbeAudio();
         }
 
-        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe");
+        if (args.Length >= 1 && args[0] == "--input-probe")
+        {
+            return ProbeInput();
+        }
+
+        if (args.Length >= 2 && args[0] == "--texture-change")
+        {
+            return ChangeTexture(args[1]);
+        }
+
+        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png");
         return 2;
     }
 
@@ -36,6 +46,87 @@ public static class Program
 
         Console.WriteLine($"font: {backend.FontSource}");
         return backend.ScreenshotError is null ? 0 : 1;
+    }
+
+    /// <summary>Prints the input the window reports until two Back presses, a click and a turn of the wheel were seen (or 20 s passed).</summary>
+    private static int ProbeInput()
+    {
+        using RaylibBackend backend = new(new WindowOptions { Mute = true, Title = "Trelva input probe" });
+        int backs = 0;
+        bool clicked = false;
+        bool wasDown = false;
+        bool wheeled = false;
+        DrawList list = new() { ClearColor = ColorF.FromRgb(0x336699) };
+        Console.WriteLine("ready");
+        while (backend.Time < 20 && (backs < 2 || !clicked || !wheeled))
+        {
+            FrameInput input = backend.BeginFrame();
+            if (input.CloseRequested)
+            {
+                Console.WriteLine("close");
+                return 1;
+            }
+
+            if (input.BackPressed)
+            {
+                backs++;
+                Console.WriteLine("back");
+            }
+
+            if (input.PointerDown && !wasDown)
+            {
+                clicked = true;
+                Console.WriteLine($"down {input.Pointer.X:F0} {input.Pointer.Y:F0}");
+            }
+
+            if (input.Wheel != 0)
+            {
+                wheeled = true;
+                Console.WriteLine($"wheel {input.Wheel:+0;-0}");
+            }
+
+            wasDown = input.PointerDown;
+            backend.Present(list);
+        }
+
+        Console.WriteLine(backs >= 2 && clicked && wheeled ? "done" : "timeout");
+        return 0;
+    }
+
+    /// <summary>Paints a picture, changes its pixels while running, and captures the changed picture.</summary>
+    private static int ChangeTexture(string screenshot)
+    {
+        using RaylibBackend backend = new(new WindowOptions { ScreenshotFile = screenshot, ScreenshotAfterSeconds = 0.4, Mute = true });
+        byte[] pixels = new byte[8 * 8 * 4];
+        Paint(pixels, 0xE53935);
+        TextureData picture = new("swatch", 8, 8, pixels);
+        DrawList list = new() { ClearColor = ColorF.White };
+        list.Add(new DrawCommand { Kind = DrawKind.Texture, Rect = new RectF(100, 100, 200, 200), Color = ColorF.White, Texture = picture });
+        bool changed = false;
+        while (!backend.BeginFrame().CloseRequested)
+        {
+            if (!changed && backend.Time > 0.2)
+            {
+                Paint(pixels, 0x22A447);
+                picture.MarkChanged();
+                changed = true;
+            }
+
+            backend.Present(list);
+        }
+
+        return changed && backend.ScreenshotError is null ? 0 : 1;
+    }
+
+    private static void Paint(byte[] rgba, int rgb)
+    {
+        for (int i = 0; i < rgba.Length; i += 4)
+        {
+            rgba[i] = (byte)(rgb >> 16);
+            rgba[i + 1] = (byte)(rgb >> 8);
+            rgba[i + 2] = (byte)rgb;
+            rgba[i + 3] = 255;
+        }
     }
 
     private static int ProbeAudio()

@@ -35,6 +35,17 @@ public class DrawListTests
     }
 
     [Fact]
+    public void A_canvas_inside_a_hidden_canvas_is_hidden_too()
+    {
+        using var t = new TestScene();
+        var inner = new Node("Inner", t.Canvas("Hidden", -1));
+        inner.AddComponent(new Canvas { SortingOrder = 50 });
+        Box(inner, "B", ColorF.White, new Vector2(10, 10));
+        Assert.Empty(Frame(t));
+        Assert.Null(t.Host.Ui.HitTest(new Vector2(540, 960)));
+    }
+
+    [Fact]
     public void Group_opacities_multiply_into_the_colours_below()
     {
         using var t = new TestScene();

@@ -117,6 +117,16 @@ public class SchedulerTests
     }
 
     [Fact]
+    public void A_lambda_is_refused_because_it_has_no_name_to_cancel_by()
+    {
+        var (t, r, _) = Make();
+        using (t)
+        {
+            Assert.Throws<ArgumentException>(() => r.Invoke(() => r.A(), 1));
+        }
+    }
+
+    [Fact]
     public void Destroying_the_node_cancels_its_calls()
     {
         var (t, r, journal) = Make();

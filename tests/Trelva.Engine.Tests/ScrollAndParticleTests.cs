@@ -40,6 +40,21 @@ public class ScrollAndParticleTests
     }
 
     [Fact]
+    public void The_mouse_wheel_scrolls_the_view_under_the_pointer_within_bounds()
+    {
+        using var t = new TestScene();
+        var (view, content) = List(t);
+        float top = content.AnchoredPosition.Y;
+        Vector2 centre = t.Host.ScreenPointOf(view.Node);
+        t.Host.Scroll(centre, -1);
+        Assert.Equal(top + 120, content.AnchoredPosition.Y, 1);
+        t.Host.Scroll(centre, 5);
+        Assert.Equal(top, content.AnchoredPosition.Y, 1);
+        t.Host.Scroll(centre + new Vector2(600, 0), -1); // beside the view: nothing moves
+        Assert.Equal(top, content.AnchoredPosition.Y, 1);
+    }
+
+    [Fact]
     public void A_button_in_a_scroll_view_is_not_clicked_by_a_scrolling_drag()
     {
         using var t = new TestScene();

@@ -1,7 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.Hosting;
 using Trelva.Engine.Scenes;
-using Trelva.Engine.UI;
 
 namespace Trelva.Engine.Tests;
 
@@ -13,8 +12,7 @@ public sealed class TestScene : IDisposable
     public TestScene(int width = 1080, int height = 1920)
     {
         Host = new HeadlessHost(width, height, new HostOptions { DataFolder = dataDir });
-        Host.Scenes.Register("Test", _ => { });
-        Scene = Host.Scenes.Load("Test");
+        Scene = Host.LoadEmptyScene();
     }
 
     public HeadlessHost Host { get; }
@@ -22,13 +20,7 @@ public sealed class TestScene : IDisposable
     public Scene Scene { get; }
 
     /// <summary>A full-screen canvas root of the given order.</summary>
-    public Node Canvas(string name, int order = 0)
-    {
-        Node root = Scene.CreateRoot(name);
-        root.Stretch();
-        root.AddComponent(new Canvas { SortingOrder = order });
-        return root;
-    }
+    public Node Canvas(string name, int order = 0) => Scene.CreateCanvas(name, order);
 
     public void Dispose()
     {

@@ -31,7 +31,11 @@ BLOCKLIST = os.path.join(HERE, "blocklist.txt")
 ABBREVIATIONS = {
     "approx", "dept", "etc", "govt", "ibid", "info", "misc", "natl", "viz",
     "vol", "aka", "asap", "bldg", "blvd", "mfg", "mfr", "mpg", "mph", "pct",
-    "pkg", "rpm", "tbsp", "tsp",
+    "pkg", "rpm", "tbsp", "tsp", "adj", "adv", "amt", "avg", "cal", "col",
+    "dpi", "doz", "eds", "esp", "est", "gov", "hwy", "inc", "ind", "int", "lat",
+    "med", "mil", "min", "mod", "neg", "obj", "pol", "rte", "sec", "tel", "var",
+    "xor", "yrs", "corp", "assoc", "anon", "chem", "pres", "prod", "recd",
+    "secy", "vols", "wkly", "cont", "pron", "secs", "mins", "hrs",
 }
 ROMAN = re.compile(r"^m{0,3}(cm|cd|d?c{0,3})(xc|xl|l?x{0,3})(ix|iv|v?i{0,3})$")
 # Real words that happen to be valid Roman numerals.

@@ -27,6 +27,11 @@ RANGES = [
 WORD = re.compile(r"^[A-Z]+$")
 TITLE = re.compile(r"^[A-Z]+( [A-Z]+){0,2}$")
 MIN_LEVELS = 600
+# A shuffle lays the remaining words out again inside the level's grid; with two
+# or more words of 9 or 10 letters left, it seldom finds a layout that keeps the
+# block's shape, so a level holds at most one such long word.
+LONG_WORD = 9
+MAX_LONG_WORDS = 1
 
 
 def range_of(n):
@@ -79,6 +84,10 @@ def main():
         for w in words:
             if not lmin <= len(w) <= lmax:
                 errors.append(f"{where}: {w} has {len(w)} letters, range {lo}-{hi} wants {lmin}-{lmax}")
+        long_words = [w for w in words if len(w) >= LONG_WORD]
+        if len(long_words) > MAX_LONG_WORDS:
+            errors.append(f"{where}: {len(long_words)} words of {LONG_WORD}+ letters "
+                          f"({', '.join(long_words)}), at most {MAX_LONG_WORDS}")
         t = sum(len(w) for w in words)
         if not tmin <= t <= tmax:
             errors.append(f"{where}: {t} letters in all, range {lo}-{hi} wants {tmin}-{tmax}")

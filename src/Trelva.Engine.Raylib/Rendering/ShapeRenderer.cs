@@ -8,8 +8,8 @@ namespace Trelva.Engine.Raylib.Rendering;
 
 /// <summary>
 /// Paints a <see cref="DrawList"/> with <see cref="ShapeShader"/>. The list is walked once to fill the
-/// parameter texture and collect quads, then the quads go out in one batch (split only where a
-/// picture's texture differs). Masks are clip rectangles in the shader, so they cost no batch break.
+/// parameter texture and collect quads, then the quads go out in order, batched while the shader
+/// variant and texture stay the same. Masks are clip rectangles in the shader, so they cost no batch break.
 /// </summary>
 internal sealed unsafe class ShapeRenderer : IDisposable
 {
@@ -19,33 +19,43 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private readonly GlyphFont font;
     private readonly TextureCache textures = new();
     private readonly RectF[] clips = new RectF[MaxClipDepth];
-    private Shader shader;
-    private readonly int paramLocation;
+    private readonly Program[] programs;
     private uint paramTexture;
     private int paramRows;
     private float[] param = [];
     private Quad[] quads = new Quad[512];
     private int quadCount;
     private int clipDepth;
+    private float pixelSize = 1;
 
     public ShapeRenderer(GlyphFont font)
     {
         this.font = font;
-        shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShapeShader.Vertex, ShapeShader.Fragment);
-        if (!Raylib_cs.Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+        programs = new Program[Enum.GetValues<ShaderVariant>().Length];
+        foreach (ShaderVariant variant in Enum.GetValues<ShaderVariant>())
         {
-            throw new InvalidOperationException("The shape shader did not compile; this GPU driver lacks OpenGL 3.3.");
-        }
+            Shader shader = Raylib_cs.Raylib.LoadShaderFromMemory(ShapeShader.Vertex, ShapeShader.Fragment(variant));
+            if (!Raylib_cs.Raylib.IsShaderValid(shader) || shader.Id == Rlgl.GetShaderIdDefault())
+            {
+                Dispose();
+                throw new InvalidOperationException($"The {variant} shader did not compile; this GPU driver lacks OpenGL 3.3.");
+            }
 
-        paramLocation = Raylib_cs.Raylib.GetShaderLocation(shader, "paramTexture");
+            programs[(int)variant] = new Program(
+                shader,
+                Raylib_cs.Raylib.GetShaderLocation(shader, "paramTexture"),
+                Raylib_cs.Raylib.GetShaderLocation(shader, "pixelSize"));
+        }
         EnsureParamCapacity(ShapeShader.EntriesPerRow * 4);
     }
 
     /// <summary>Textures currently uploaded, for tests of the cache.</summary>
     public int TextureCount => textures.Count;
 
-    public void Paint(DrawList list, int screenWidth, int screenHeight)
+    /// <param name="pixelSize">Window pixels per device pixel (below 1 on a high-DPI screen): the width of anti-aliased edges.</param>
+    public void Paint(DrawList list, int screenWidth, int screenHeight, float pixelSize)
     {
+        this.pixelSize = pixelSize > 0 ? pixelSize : 1;
         quadCount = 0;
         clipDepth = 0;
         RectF screen = new(0, 0, screenWidth, screenHeight);
@@ -62,7 +72,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         }
 
         Upload();
-        Emit();
+        Emit(this.pixelSize);
     }
 
     public void Dispose()
@@ -74,10 +84,13 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             paramTexture = 0;
         }
 
-        if (shader.Id != 0)
+        for (int i = 0; i < programs.Length; i++)
         {
-            Raylib_cs.Raylib.UnloadShader(shader);
-            shader = default;
+            if (programs[i].Shader.Id != 0)
+            {
+                Raylib_cs.Raylib.UnloadShader(programs[i].Shader);
+                programs[i] = default;
+            }
         }
     }
 
@@ -197,6 +210,12 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             _ => c.Rect.X,
         };
         float top = font.LineTopForCenter(c.Rect.Y + c.Rect.Height / 2, c.FontSize);
+        if (c.Rotation == 0)
+        {
+            // A baseline on a whole device pixel keeps horizontal strokes sharp.
+            float baseline = top + font.BaselineBelowTop(c.FontSize);
+            top += MathF.Round(baseline / pixelSize) * pixelSize - baseline;
+        }
 
         float angle = c.Rotation * MathF.PI / 180;
         float cos = MathF.Cos(angle);
@@ -305,13 +324,23 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         p[25] = uv.Y;
         p[26] = uv.Z;
         p[27] = uv.W;
+        if (kind == ShapeKind.Ring)
+        {
+            // Centres of the ring's round ends, where the sweep starts (12 o'clock) and stops.
+            Vector2 mid = half - new Vector2(width / 2, width / 2);
+            float end = fill * 2 * MathF.PI;
+            p[28] = 0;
+            p[29] = -mid.Y;
+            p[30] = MathF.Sin(end) * mid.X;
+            p[31] = -MathF.Cos(end) * mid.Y;
+        }
 
         if (quadCount == quads.Length)
         {
             Array.Resize(ref quads, quads.Length * 2);
         }
 
-        quads[quadCount++] = new Quad(center, outer, cos, sin, texture);
+        quads[quadCount++] = new Quad(center, outer, cos, sin, texture, VariantOf(kind, fillMethod));
     }
 
     private void EnsureParamCapacity(int entries)
@@ -342,31 +371,36 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         }
     }
 
-    private void Emit()
+    private void Emit(float pixelSize)
     {
         Rlgl.DrawRenderBatchActive();
-        Raylib_cs.Raylib.BeginShaderMode(shader);
         uint fontTexture = font.Texture.Id;
-        uint current = fontTexture;
-        BindParams();
-        Rlgl.SetTexture(current);
+        uint texture = uint.MaxValue;
+        int variant = -1;
 
         for (int i = 0; i < quadCount; i++)
         {
             ref readonly Quad q = ref quads[i];
-            uint wanted = q.Texture != 0 ? q.Texture : fontTexture;
-            if (wanted != current)
+            uint wantedTexture = q.Texture != 0 ? q.Texture : fontTexture;
+            if ((int)q.Variant != variant || wantedTexture != texture)
             {
                 // Flushing here, not inside rlgl, keeps the parameter texture bound for every batch.
                 Rlgl.DrawRenderBatchActive();
-                BindParams();
-                current = wanted;
-                Rlgl.SetTexture(current);
+                if ((int)q.Variant != variant)
+                {
+                    variant = (int)q.Variant;
+                    Raylib_cs.Raylib.BeginShaderMode(programs[variant].Shader);
+                    Raylib_cs.Raylib.SetShaderValue(programs[variant].Shader, programs[variant].PixelSizeLocation, pixelSize, ShaderUniformDataType.Float);
+                }
+
+                BindParams(programs[variant]);
+                texture = wantedTexture;
+                Rlgl.SetTexture(texture);
             }
 
             if (Rlgl.CheckRenderBatchLimit(4))
             {
-                BindParams();
+                BindParams(programs[variant]);
             }
 
             Vector2 ax = new Vector2(q.Cos, q.Sin) * q.Half.X;
@@ -388,10 +422,10 @@ internal sealed unsafe class ShapeRenderer : IDisposable
 
     private static void Vertex(Vector2 v) => Rlgl.Vertex2f(v.X, v.Y);
 
-    private void BindParams()
+    private void BindParams(Program program)
     {
         Texture2D texture = new() { Id = paramTexture, Width = ShapeShader.ParamTextureWidth, Height = paramRows, Mipmaps = 1, Format = PixelFormat.UncompressedR32G32B32A32 };
-        Raylib_cs.Raylib.SetShaderValueTexture(shader, paramLocation, texture);
+        Raylib_cs.Raylib.SetShaderValueTexture(program.Shader, program.ParamLocation, texture);
     }
 
     private static Vector2 RotateAbout(Vector2 point, Vector2 pivot, float cos, float sin)
@@ -400,5 +434,18 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         return pivot + new Vector2(d.X * cos - d.Y * sin, d.X * sin + d.Y * cos);
     }
 
-    private readonly record struct Quad(Vector2 Center, Vector2 Half, float Cos, float Sin, uint Texture);
+    private static ShaderVariant VariantOf(ShapeKind kind, FillMethod fill) => kind switch
+    {
+        ShapeKind.Glyph => ShaderVariant.Glyph,
+        ShapeKind.Shadow => ShaderVariant.Shadow,
+        ShapeKind.Ring => ShaderVariant.Ring,
+        _ when fill != FillMethod.None => ShaderVariant.Filled,
+        ShapeKind.Box or ShapeKind.VerticalGradient => ShaderVariant.Box,
+        ShapeKind.Texture => ShaderVariant.Picture,
+        _ => ShaderVariant.Oval,
+    };
+
+    private readonly record struct Quad(Vector2 Center, Vector2 Half, float Cos, float Sin, uint Texture, ShaderVariant Variant);
+
+    private readonly record struct Program(Shader Shader, int ParamLocation, int PixelSizeLocation);
 }

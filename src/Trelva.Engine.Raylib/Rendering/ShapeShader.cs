@@ -21,30 +21,56 @@ internal static class ShapeShader
         in vec2 vertexTexCoord;
         in vec4 vertexColor;
         uniform mat4 mvp;
+        uniform sampler2D paramTexture;
         out vec2 fragPos;
-        flat out int fragEntry;
+        out vec2 fragLocal;
+        flat out vec4 fragShape;
+        flat out vec4 fragColor1;
+        flat out vec4 fragColor2;
+        flat out vec4 fragInfo;
+        flat out vec4 fragClip;
+        flat out vec4 fragUv;
+        flat out vec4 fragCaps;
+
+        vec4 param(int entry, int k)
+        {
+            return texelFetch(paramTexture, ivec2((entry % 512) * 8 + k, entry / 512), 0);
+        }
+
         void main()
         {
+            int entry = int(vertexTexCoord.x + 0.5);
+            vec4 geometry = param(entry, 0);
+            vec4 turn = param(entry, 1);
+            vec2 d = vertexPosition.xy - geometry.xy;
+            fragLocal = vec2(turn.x * d.x + turn.y * d.y, -turn.y * d.x + turn.x * d.y);
             fragPos = vertexPosition.xy;
-            fragEntry = int(vertexTexCoord.x + 0.5);
+            fragShape = vec4(geometry.zw, turn.zw);
+            fragColor1 = param(entry, 2);
+            fragColor2 = param(entry, 3);
+            fragInfo = param(entry, 4);
+            fragClip = param(entry, 5);
+            fragUv = param(entry, 6);
+            fragCaps = param(entry, 7);
             gl_Position = mvp * vec4(vertexPosition, 1.0);
         }
         """;
 
-    public const string Fragment = """
-        #version 330
+    private const string FragmentBody = """
         in vec2 fragPos;
-        flat in int fragEntry;
+        in vec2 fragLocal;
+        flat in vec4 fragShape;
+        flat in vec4 fragColor1;
+        flat in vec4 fragColor2;
+        flat in vec4 fragInfo;
+        flat in vec4 fragClip;
+        flat in vec4 fragUv;
+        flat in vec4 fragCaps;
         uniform sampler2D texture0;
-        uniform sampler2D paramTexture;
+        uniform float pixelSize;
         out vec4 finalColor;
 
         const float PI = 3.14159265;
-
-        vec4 param(int k)
-        {
-            return texelFetch(paramTexture, ivec2((fragEntry % 512) * 8 + k, fragEntry / 512), 0);
-        }
 
         float roundBox(vec2 p, vec2 halfSize, float r)
         {
@@ -86,72 +112,57 @@ internal static class ShapeShader
             return m.a > 0.0 ? vec4(m.rgb / m.a, m.a) : vec4(0.0);
         }
 
+        // Each variant paints only its own kinds, in straight-line code: software rasterisers run every branch of a
+        // shader for every pixel, so one shader for all kinds would cost all kinds everywhere.
         void main()
         {
-            vec4 geometry = param(0);
-            vec4 turn = param(1);
-            vec4 color = param(2);
-            vec4 color2 = param(3);
-            vec4 info = param(4);
-            vec4 clip = param(5);
-            vec4 uv = param(6);
-
-            int kind = int(info.x + 0.5);
-            float fill = info.y;
-            int fillMethod = int(info.z + 0.5);
-            vec2 halfSize = geometry.zw;
-            float radius = turn.z;
-            float width = turn.w;
-
-            vec2 d = fragPos - geometry.xy;
-            vec2 p = vec2(turn.x * d.x + turn.y * d.y, -turn.y * d.x + turn.x * d.y);
-            float px = max(length(vec2(dFdx(fragPos.x), dFdy(fragPos.x))), 1e-4);
-
+            int kind = int(fragInfo.x + 0.5);
+            float fill = fragInfo.y;
+            int fillMethod = int(fragInfo.z + 0.5);
+            vec2 halfSize = fragShape.xy;
+            float radius = fragShape.z;
+            float width = fragShape.w;
+            vec2 p = fragLocal;
+            float px = pixelSize;
+            vec2 uvAt = mix(fragUv.xy, fragUv.zw, p / halfSize * 0.5 + 0.5);
+            vec4 paint = fragColor1;
             float coverage;
-            vec4 paint = color;
-            if (kind == 1)
-            {
-                float sigma = max(width * 0.5, px * 0.5);
-                float dist = roundBox(p, halfSize, radius);
-                coverage = 0.5 - 0.5 * erf(dist / (sigma * 1.41421356));
-            }
-            else if (kind == 3 || kind == 4)
-            {
-                coverage = clamp(0.5 - ellipse(p, halfSize) / px, 0.0, 1.0);
-                if (kind == 3) paint = mixStraight(color, color2, clamp(length(p / halfSize), 0.0, 1.0));
-            }
-            else if (kind == 5)
-            {
-                float e = ellipse(p, halfSize);
-                float ring = max(abs(e + width * 0.5) - width * 0.5, sweep(p, fill));
-                if (fill < 1.0)
-                {
-                    // Round ends, like a stroke drawn with a round pen.
-                    vec2 mid = halfSize - width * 0.5;
-                    float end = fill * 2.0 * PI;
-                    float startCap = length(p - vec2(0.0, -mid.y)) - width * 0.5;
-                    float endCap = length(p - vec2(sin(end) * mid.x, -cos(end) * mid.y)) - width * 0.5;
-                    ring = min(ring, min(startCap, endCap));
-                }
-                coverage = clamp(0.5 - ring / px, 0.0, 1.0);
-            }
-            else if (kind == 7)
-            {
-                vec2 t = mix(uv.xy, uv.zw, p / halfSize * 0.5 + 0.5);
-                coverage = texture(texture0, t, -0.4).a;
-            }
-            else
-            {
-                coverage = clamp(0.5 - roundBox(p, halfSize, radius) / px, 0.0, 1.0);
-                if (kind == 2) paint = mixStraight(color, color2, clamp(p.y / (2.0 * halfSize.y) + 0.5, 0.0, 1.0));
-                if (kind == 6) paint *= texture(texture0, mix(uv.xy, uv.zw, p / halfSize * 0.5 + 0.5));
-            }
 
-            if (fillMethod == 1) coverage *= clamp(0.5 - (p.x - (fill * 2.0 - 1.0) * halfSize.x) / px, 0.0, 1.0);
-            else if (fillMethod == 2) coverage *= clamp(0.5 - ((1.0 - fill * 2.0) * halfSize.y - p.y) / px, 0.0, 1.0);
-            else if (fillMethod == 3) coverage *= clamp(0.5 - sweep(p, fill) / px, 0.0, 1.0);
+        #if defined(GLYPH)
+            coverage = texture(texture0, uvAt, -0.4).a;
+        #elif defined(SHADOW)
+            float sigma = max(width * 0.5, px * 0.5);
+            coverage = 0.5 - 0.5 * erf(roundBox(p, halfSize, radius) / (sigma * 1.41421356));
+        #elif defined(BOX)
+            coverage = clamp(0.5 - roundBox(p, halfSize, radius) / px, 0.0, 1.0);
+            if (kind == 2) paint = mixStraight(fragColor1, fragColor2, clamp(p.y / (2.0 * halfSize.y) + 0.5, 0.0, 1.0));
+        #elif defined(PICTURE)
+            coverage = clamp(0.5 - roundBox(p, halfSize, radius) / px, 0.0, 1.0);
+            paint *= texture(texture0, uvAt);
+        #elif defined(OVAL)
+            coverage = clamp(0.5 - ellipse(p, halfSize) / px, 0.0, 1.0);
+            if (kind == 3) paint = mixStraight(fragColor1, fragColor2, clamp(length(p / halfSize), 0.0, 1.0));
+        #elif defined(RING)
+            float dist = max(abs(ellipse(p, halfSize) + width * 0.5) - width * 0.5, sweep(p, fill));
+            // Round ends, like a stroke drawn with a round pen.
+            if (fill < 1.0) dist = min(dist, min(length(p - fragCaps.xy), length(p - fragCaps.zw)) - width * 0.5);
+            coverage = clamp(0.5 - dist / px, 0.0, 1.0);
+        #else
+            // Any kind with a fill amount.
+            bool oval = kind == 3 || kind == 4;
+            float dist = oval ? ellipse(p, halfSize) : roundBox(p, halfSize, radius);
+            vec4 texel = texture(texture0, uvAt);
+            coverage = clamp(0.5 - dist / px, 0.0, 1.0);
+            float t = kind == 2 ? clamp(p.y / (2.0 * halfSize.y) + 0.5, 0.0, 1.0) : clamp(length(p / halfSize), 0.0, 1.0);
+            if (kind == 2 || kind == 3) paint = mixStraight(fragColor1, fragColor2, t);
+            if (kind == 6) paint *= texel;
+            float fillEdge = fillMethod == 1 ? p.x - (fill * 2.0 - 1.0) * halfSize.x
+                : fillMethod == 2 ? (1.0 - fill * 2.0) * halfSize.y - p.y
+                : sweep(p, fill);
+            coverage *= clamp(0.5 - fillEdge / px, 0.0, 1.0);
+        #endif
 
-            vec2 outside = max(clip.xy - fragPos, fragPos - clip.zw);
+            vec2 outside = max(fragClip.xy - fragPos, fragPos - fragClip.zw);
             coverage *= clamp(0.5 - max(outside.x, outside.y) / px, 0.0, 1.0);
 
             float alpha = paint.a * coverage;
@@ -159,4 +170,8 @@ internal static class ShapeShader
             finalColor = vec4(paint.rgb, alpha);
         }
         """;
+
+    /// <summary>The fragment shader of one variant.</summary>
+    public static string Fragment(ShaderVariant variant) =>
+        "#version 330\n" + (variant == ShaderVariant.Filled ? "" : $"#define {variant.ToString().ToUpperInvariant()}\n") + FragmentBody;
 }

@@ -28,7 +28,14 @@ public readonly record struct FrameInput(
     bool PointerDown,
     bool BackPressed,
     bool Minimized,
-    bool CloseRequested);
+    bool CloseRequested)
+{
+    /// <summary>
+    /// Mouse-wheel movement this frame in notches, positive when turned away from the user (scroll up); 0 when
+    /// none. Optional: set it with an initialiser, <c>new FrameInput(...) { Wheel = w }</c>.
+    /// </summary>
+    public float Wheel { get; init; }
+}
 
 public interface ITextMeasurer
 {

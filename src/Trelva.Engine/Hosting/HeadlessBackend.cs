@@ -10,6 +10,7 @@ public sealed class HeadlessBackend : IBackend
 {
     private FrameInput next;
     private bool backPending;
+    private float wheelPending;
 
     public HeadlessBackend(int width = 1080, int height = 1920)
     {
@@ -48,6 +49,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The Back key goes down on the next frame only.</summary>
     public void PressBack() => backPending = true;
 
+    /// <summary>The wheel turns by that many notches on the next frame only.</summary>
+    public void TurnWheel(float notches) => wheelPending += notches;
+
     public void Resize(int width, int height)
     {
         ScreenWidth = width;
@@ -56,8 +60,9 @@ public sealed class HeadlessBackend : IBackend
 
     public FrameInput BeginFrame()
     {
-        FrameInput frame = next with { BackPressed = backPending };
+        FrameInput frame = next with { BackPressed = backPending, Wheel = wheelPending };
         backPending = false;
+        wheelPending = 0;
         return frame;
     }
 

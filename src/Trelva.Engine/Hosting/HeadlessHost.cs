@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Scenes;
 
 namespace Trelva.Engine.Hosting;
 
@@ -24,6 +25,13 @@ public sealed class HeadlessHost : GameHost
 
     /// <summary>Seconds one <see cref="Step"/> advances the clock.</summary>
     public double FrameStep { get; set; } = 1.0 / 60;
+
+    /// <summary>Registers an empty scene of that name, loads it and returns it: a stage for tests to build on.</summary>
+    public Scene LoadEmptyScene(string name = "Test")
+    {
+        Scenes.Register(name, static _ => { });
+        return Scenes.Load(name);
+    }
 
     /// <summary>Runs frames, each after advancing the clock by <see cref="FrameStep"/>.</summary>
     public void Step(int frames = 1)
@@ -54,6 +62,27 @@ public sealed class HeadlessHost : GameHost
             }
 
             Step();
+        }
+
+        return true;
+    }
+
+    /// <summary>
+    /// Runs frames, giving other threads a moment between them, until the condition holds (for work that really
+    /// runs in the background, such as web requests); false when the real-time limit passed first.
+    /// </summary>
+    public bool StepUntilReal(Func<bool> condition, TimeSpan limit)
+    {
+        var clock = System.Diagnostics.Stopwatch.StartNew();
+        while (!condition())
+        {
+            if (clock.Elapsed > limit || HasQuit)
+            {
+                return false;
+            }
+
+            Step();
+            Thread.Sleep(1);
         }
 
         return true;
@@ -102,6 +131,14 @@ public sealed class HeadlessHost : GameHost
     {
         var (x, y, w, h) = node.LocalRect;
         return Screen.UiToScreen(node.LocalToWorld(new Vector2(x + w / 2, y + h / 2)));
+    }
+
+    /// <summary>Turns the mouse wheel over a screen point (notches, positive up); runs that frame.</summary>
+    public void Scroll(Vector2 screenPoint, float notches)
+    {
+        MovePointer(screenPoint);
+        Headless.TurnWheel(notches);
+        Step();
     }
 
     /// <summary>The Back key this coming frame; runs that frame.</summary>

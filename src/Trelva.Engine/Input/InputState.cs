@@ -23,6 +23,9 @@ public sealed class InputState
     /// <summary>The Back key (Escape or Backspace on the desktop) went down this frame.</summary>
     public bool BackPressed { get; private set; }
 
+    /// <summary>Mouse-wheel notches this frame, positive for scrolling up; 0 without a wheel.</summary>
+    public float ScrollDelta { get; private set; }
+
     public Touch GetTouch(int index) =>
         index == 0 && TouchCount == 1 ? Touch : throw new ArgumentOutOfRangeException(nameof(index), "there is one touch at most");
 
@@ -33,6 +36,7 @@ public sealed class InputState
         PointerPosition = position;
         PointerDown = frame.PointerDown;
         BackPressed = frame.BackPressed;
+        ScrollDelta = frame.Wheel;
         if (frame.PointerDown)
         {
             TouchPhase phase = !wasDown ? TouchPhase.Began : position != lastPosition ? TouchPhase.Moved : TouchPhase.Stationary;
@@ -60,5 +64,6 @@ public sealed class InputState
         TouchCount = 0;
         PointerDown = false;
         BackPressed = false;
+        ScrollDelta = 0;
     }
 }

@@ -40,6 +40,15 @@ public sealed class Scene
     /// <summary>Creates a new root node.</summary>
     public Node CreateRoot(string name) => Add(new Node(name));
 
+    /// <summary>Creates a screen: a root node over the whole UI area with a canvas of the given draw order.</summary>
+    public Node CreateCanvas(string name, int sortingOrder = 0)
+    {
+        Node root = CreateRoot(name);
+        root.Stretch();
+        root.AddComponent(new UI.Canvas { SortingOrder = sortingOrder });
+        return root;
+    }
+
     /// <summary>The first node of that name (or path "A/B/C" from a root), active ones only, depth first.</summary>
     public Node? FindNode(string nameOrPath)
     {

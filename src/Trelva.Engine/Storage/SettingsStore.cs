@@ -119,7 +119,7 @@ public sealed class SettingsStore
     private void Load()
     {
         TryDelete(Path + ".tmp"); // the leftover of a save that was cut short; the store itself is intact
-        if (!File.Exists(Path))
+        if (!File.Exists(Path) && !Directory.Exists(Path))
         {
             return;
         }

@@ -12,6 +12,9 @@ public sealed class PointerEventData
 
     public Vector2 PressPosition { get; internal set; }
 
+    /// <summary>Mouse-wheel notches of this frame (scroll events), positive for up.</summary>
+    public float ScrollDelta { get; internal set; }
+
     /// <summary>The topmost input-receiving node under the pointer (null over nothing).</summary>
     public Node? Hit { get; internal set; }
 

@@ -6,7 +6,7 @@ namespace Trelva.Engine.UI;
 /// Scrolls its <see cref="Content"/> (a direct child, usually under a <see cref="Mask"/> on the same node) by
 /// dragging, with inertia, kept within bounds: content smaller than the view sits at its top (or left) edge.
 /// </summary>
-public sealed class ScrollView : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler
+public sealed class ScrollView : Behaviour, IPointerDownHandler, IBeginDragHandler, IDragHandler, IEndDragHandler, IScrollHandler
 {
     private bool dragging;
 
@@ -20,6 +20,9 @@ public sealed class ScrollView : Behaviour, IPointerDownHandler, IBeginDragHandl
 
     /// <summary>Share of the speed left after one second of gliding.</summary>
     public float DecelerationRate { get; set; } = 0.135f;
+
+    /// <summary>UI units one notch of the mouse wheel scrolls.</summary>
+    public float WheelStep { get; set; } = 120;
 
     /// <summary>Gliding speed, UI units per second.</summary>
     public Vector2 Velocity { get; set; }
@@ -96,6 +99,14 @@ public sealed class ScrollView : Behaviour, IPointerDownHandler, IBeginDragHandl
     }
 
     void IEndDragHandler.OnEndDrag(PointerEventData pointer) => dragging = false;
+
+    void IScrollHandler.OnScroll(PointerEventData pointer)
+    {
+        // Wheel up shows what lies above: the content moves down (a horizontal-only view scrolls sideways).
+        float step = pointer.ScrollDelta * WheelStep;
+        ScrollBy(Vertical ? new Vector2(0, -step) : new Vector2(step, 0));
+        Velocity = Vector2.Zero;
+    }
 
     private Vector2 Mask(Vector2 v) => new(Horizontal ? v.X : 0, Vertical ? v.Y : 0);
 

@@ -6,7 +6,8 @@ namespace Trelva.Engine.UI;
 
 /// <summary>
 /// A text in the node's rectangle: wrapped at word boundaries, optionally fitted to the box by shrinking, with
-/// &lt;b&gt;…&lt;/b&gt; marking bold parts. Sizes are UI units.
+/// &lt;b&gt;…&lt;/b&gt; marking bold parts. Sizes are UI units. Unlike images, a text lets touches through
+/// unless <see cref="Graphic.RaycastTarget"/> is set.
 /// </summary>
 public sealed class Text : Graphic
 {

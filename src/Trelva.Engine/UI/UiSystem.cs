@@ -19,6 +19,7 @@ public sealed class UiSystem
     private Node? clickTarget;
     private Node? dragTarget;
     private bool eligibleForClick;
+    private long nextCanvas;
 
     internal UiSystem(GameHost host) => this.host = host;
 
@@ -31,7 +32,11 @@ public sealed class UiSystem
     /// <summary>True when the pointer is over a view that catches touches.</summary>
     public bool IsPointerOverUi => PointerHit is not null;
 
-    internal void Register(Canvas canvas) => canvases.Add(canvas);
+    internal void Register(Canvas canvas)
+    {
+        canvas.CreationIndex = nextCanvas++;
+        canvases.Add(canvas);
+    }
 
     internal void Unregister(Canvas canvas) => canvases.Remove(canvas);
 
@@ -41,7 +46,7 @@ public sealed class UiSystem
         ordered.Clear();
         foreach (Canvas c in canvases)
         {
-            if (c.IsActiveAndEnabled && c.SortingOrder >= 0)
+            if (c.IsActiveAndEnabled && c.SortingOrder >= 0 && !UnderHiddenCanvas(c.Node))
             {
                 ordered.Add(c);
             }
@@ -62,6 +67,19 @@ public sealed class UiSystem
         }
 
         return ordered;
+    }
+
+    private static bool UnderHiddenCanvas(Node node)
+    {
+        for (Node? n = node.Parent; n is not null; n = n.Parent)
+        {
+            if (n.Canvas is { Enabled: true, SortingOrder: < 0 })
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private static int Compare(Canvas a, Canvas b) =>
@@ -134,7 +152,16 @@ public sealed class UiSystem
 
     internal void Dispatch(InputState input)
     {
-        PointerHit = input.TouchCount > 0 || input.PointerDown ? HitTest(input.PointerPosition) : null;
+        bool wheel = input.ScrollDelta != 0;
+        PointerHit = input.TouchCount > 0 || input.PointerDown || wheel ? HitTest(input.PointerPosition) : null;
+        if (wheel)
+        {
+            pointer.Position = input.PointerPosition;
+            pointer.ScrollDelta = input.ScrollDelta;
+            pointer.Hit = PointerHit;
+            Send<IScrollHandler>(HandlerNode<IScrollHandler>(PointerHit), static (h, p) => h.OnScroll(p));
+        }
+
         if (input.TouchCount == 0)
         {
             return;

@@ -19,22 +19,28 @@ public sealed class WebRequests : IDisposable
     /// <summary>Requests running (not yet seen done by a frame).</summary>
     public int RunningCount => running.Count;
 
-    /// <summary>Starts a GET of the URL; the result appears on a later frame.</summary>
-    public WebRequest Get(string url)
+    /// <summary>
+    /// Starts a GET of the URL; the result appears on a later frame. With a time-out the request fails with
+    /// "timed out" once that much real time has passed without a whole response.
+    /// </summary>
+    public WebRequest Get(string url, TimeSpan? timeout = null)
     {
         var request = new WebRequest(url, now());
         running.Add(request);
-        _ = Send(request);
+        _ = Send(request, timeout ?? Timeout.InfiniteTimeSpan);
         return request;
     }
 
-    private async Task Send(WebRequest request)
+    private async Task Send(WebRequest request, TimeSpan timeout)
     {
+        using var limit = new CancellationTokenSource(timeout);
+        using var either = CancellationTokenSource.CreateLinkedTokenSource(request.Token, limit.Token);
+        CancellationToken token = either.Token;
         try
         {
             using var message = new HttpRequestMessage(HttpMethod.Get, request.Url);
-            using HttpResponseMessage response = await client.SendAsync(message, request.Token).ConfigureAwait(false);
-            byte[] body = await response.Content.ReadAsByteArrayAsync(request.Token).ConfigureAwait(false);
+            using HttpResponseMessage response = await client.SendAsync(message, token).ConfigureAwait(false);
+            byte[] body = await response.Content.ReadAsByteArrayAsync(token).ConfigureAwait(false);
             var headers = new Dictionary<string, string>(StringComparer.OrdinalIgnoreCase)
             {
                 ["STATUS"] = $"HTTP/{response.Version.Major}.{response.Version.Minor} {(int)response.StatusCode} {response.ReasonPhrase}".TrimEnd(),

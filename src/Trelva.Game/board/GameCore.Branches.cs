@@ -70,40 +70,47 @@ public sealed partial class GameCore
     }
 
     /// <summary>Piles the word on a column or pushes the grid aside for it; consumes <paramref name="occupied"/>.</summary>
-    private bool SearchB(IRandomSource random, string s, int no, bool flag, List<int> occupied)
-    {
-        List<int> rows = rowScratch;
-        while (occupied.Count > 0)
-        {
-            int k = random.Next(occupied.Count);
-            int x = occupied[k];
-            occupied.RemoveAt(k);
-            FillInsertVerticalIs(s.Length, x, rows);
-            if (rows.Count > 0)
-            {
-                InsertVertical(s, no, rows[random.Next(rows.Count)], x, flag);
-                return true;
-            }
-        }
-
-        return false;
-    }
+    private bool SearchB(IRandomSource random, string s, int no, bool flag, List<int> occupied) =>
+        SearchColumns(random, s, no, flag, occupied, lift: false);
 
     /// <summary>Slides the word into a column under one of its letters; consumes <paramref name="lift"/>.</summary>
-    private bool SearchC(IRandomSource random, string s, int no, bool flag, List<int> lift)
+    private bool SearchC(IRandomSource random, string s, int no, bool flag, List<int> lift) =>
+        SearchColumns(random, s, no, flag, lift, lift: true);
+
+    /// <summary>Tries random columns of <paramref name="columns"/>, taking each out, until one has a start row for the word.</summary>
+    private bool SearchColumns(IRandomSource random, string s, int no, bool flag, List<int> columns, bool lift)
     {
         List<int> rows = rowScratch;
-        while (lift.Count > 0)
+        while (columns.Count > 0)
         {
-            int k = random.Next(lift.Count);
-            int x = lift[k];
-            lift.RemoveAt(k);
-            FillInsertVerticalWithMoveUpIs(s.Length, x, rows);
-            if (rows.Count > 0)
+            int k = random.Next(columns.Count);
+            int x = columns[k];
+            columns.RemoveAt(k);
+            if (lift)
             {
-                InsertVerticalWithMoveUp(s, no, rows[random.Next(rows.Count)], x, flag);
-                return true;
+                FillInsertVerticalWithMoveUpIs(s.Length, x, rows);
             }
+            else
+            {
+                FillInsertVerticalIs(s.Length, x, rows);
+            }
+
+            if (rows.Count == 0)
+            {
+                continue;
+            }
+
+            int y = rows[random.Next(rows.Count)];
+            if (lift)
+            {
+                InsertVerticalWithMoveUp(s, no, y, x, flag);
+            }
+            else
+            {
+                InsertVertical(s, no, y, x, flag);
+            }
+
+            return true;
         }
 
         return false;

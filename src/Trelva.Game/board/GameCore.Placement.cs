@@ -13,13 +13,10 @@ public sealed partial class GameCore
     private readonly List<Word> distinctScratch = new(3);
     private bool[] columnOkScratch = Array.Empty<bool>();
     private bool[] removableScratch = Array.Empty<bool>();
-    private char[] letterScratch = Array.Empty<char>();
     private int[] lastCross = Array.Empty<int>();
     private int[] netCount = Array.Empty<int>();
-    private Status[,]? snapshot;
-
-    /// <summary>How many times the last <see cref="InsertWords"/> or <see cref="ResetWords"/> had to start again.</summary>
-    public int LastRestarts { get; private set; }
+    private CellBuffer current = new();
+    private CellBuffer placed = new();
 
     /// <summary>Lays out all words of the level; word <paramref name="no"/> (or none for -1) is inserted last.</summary>
     public void InsertWords(int no) => Place(no, reset: false);
@@ -57,88 +54,36 @@ public sealed partial class GameCore
     /// <summary>Records where every letter on the grid stands; letters not on the grid keep their last known place.</summary>
     public void RefreshWordDatas()
     {
-        if (wordDatas is null)
-        {
-            wordDatas = new List<List<Point>>(words.Count);
-            for (int x = 0; x < words.Count; x++)
-            {
-                wordDatas.Add(new List<Point>());
-            }
-
-            foreach (Word w in words)
-            {
-                if (w.no >= 0 && w.no < wordDatas.Count)
-                {
-                    List<Point> letters = wordDatas[w.no];
-                    letters.Clear();
-                    for (int k = 0; k < w.word.Length; k++)
-                    {
-                        letters.Add(Point.NoPosition());
-                    }
-                }
-            }
-        }
-
-        for (int r = 0; r < dataHeight; r++)
-        {
-            for (int c = 0; c < dataWidth; c++)
-            {
-                Status cell = data[r, c];
-                if (cell.IsEmpty || cell.no < 0 || cell.no >= wordDatas.Count)
-                {
-                    continue;
-                }
-
-                List<Point> letters = wordDatas[cell.no];
-                if (cell.l < 0 || cell.l >= letters.Count)
-                {
-                    continue;
-                }
-
-                Point known = letters[cell.l];
-                if (known.i != r || known.j != c)
-                {
-                    letters[cell.l] = new Point(r, c);
-                }
-            }
-        }
+        LoadKnown();
+        placed.Read(data);
+        RefreshKnown(placed);
+        StoreKnown();
     }
 
     /// <summary>How far word <paramref name="x"/> is broken apart: every extra step between neighbouring known letters counts one.</summary>
     public int CalculateCross(int x)
     {
-        if (wordDatas is null || x < 0 || x >= wordDatas.Count)
-        {
-            return 0;
-        }
-
-        List<Point> letters = wordDatas[x];
-        int sum = 0;
-        for (int k = 0; k + 1 < letters.Count; k++)
-        {
-            Point a = letters[k];
-            Point b = letters[k + 1];
-            if (a.i == -1 || b.i == -1)
-            {
-                continue;
-            }
-
-            sum += Math.Abs(a.i - b.i) + Math.Abs(a.j - b.j) - 1;
-        }
-
-        return sum;
+        LoadKnown();
+        return CrossOf(x);
     }
 
     private void Place(int no, bool reset)
     {
         CheckPlaceable(reset ? wordsCount : words);
-        for (int restart = 0; restart <= MaxRestarts; restart++)
+        LoadKnown();
+        try
         {
-            if (TryPlace(no, reset))
+            for (int restart = 0; restart <= MaxRestarts; restart++)
             {
-                LastRestarts = restart;
-                return;
+                if (TryPlace(no, reset))
+                {
+                    return;
+                }
             }
+        }
+        finally
+        {
+            StoreKnown();
         }
 
         throw new LayoutException("level " + level + ": the words could not be laid out on a " + dataWidth + "x"
@@ -193,47 +138,58 @@ public sealed partial class GameCore
         double e = 0.5;
         int budget = 5;
         PrepareScoring();
-        Status[,] before = SnapshotScratch();
+
+        // current holds the grid as it stood before the word in hand was placed; it is the snapshot to go back to.
+        current.Clear(dataHeight * dataWidth);
+        bool scored = false;
         for (int d = 0; d < n;)
         {
             Word w = list[d];
             int length = w.word.Length;
-            CopyCells(data, before);
 
             bool flag = !(random.Coin() > 0.5 && level >= 10);
             string s = flag ? w.word : GetCounterString(w.word);
-            bool placed;
+            bool ok;
             if (random.Coin() < e && length <= dataWidth)
             {
                 e = e > 0.5 ? 2 * e - 1 : e / 2;
-                placed = HorizontalSearch(random, s, w.no, flag) || SearchA(random, s, w.no, flag);
+                ok = HorizontalSearch(random, s, w.no, flag) || SearchA(random, s, w.no, flag);
             }
             else
             {
                 e = e < 0.5 ? 2 * e : e + (1 - e) / 2;
-                placed = VerticalBranch(random, s, w.no, flag);
+                ok = VerticalBranch(random, s, w.no, flag);
             }
 
-            if (!placed)
+            if (!ok)
             {
                 return false;
             }
 
             // Too many words readable at once makes a level trivial: undo and try that word again, a few times.
+            placed.Read(data);
             int allowance = d >= 4 && d >= n - 1 ? 3 : 2;
-            bool undo = budget >= 1 && CountCanRemove(allowance) > allowance;
+            bool undo = budget >= 1 && MarkRemovable(placed.c, RemovableScratch(), allowance) > allowance;
             budget--;
             if (undo)
             {
-                CopyCells(before, data);
+                current.Write(data);
+
+                // Back on the grid that was scored last: scoring it again would change nothing.
+                if (scored)
+                {
+                    continue;
+                }
             }
             else
             {
                 budget = 5;
                 d++;
+                (current, placed) = (placed, current);
             }
 
             Score(list);
+            scored = true;
         }
 
         int sum = 0;
@@ -248,10 +204,10 @@ public sealed partial class GameCore
 
     private void Score(List<Word> list)
     {
-        RefreshWordDatas();
+        RefreshKnown(current);
         foreach (Word w in list)
         {
-            int x = CalculateCross(w.no);
+            int x = CrossOf(w.no);
             if (x > lastCross[w.no])
             {
                 netCount[w.no]++;
@@ -287,27 +243,6 @@ public sealed partial class GameCore
         }
 
         return removableScratch;
-    }
-
-    private Status[,] SnapshotScratch()
-    {
-        if (snapshot is null || snapshot.GetLength(0) != dataHeight || snapshot.GetLength(1) != dataWidth)
-        {
-            snapshot = EmptyGrid(dataHeight, dataWidth);
-        }
-
-        return snapshot;
-    }
-
-    private void CopyCells(Status[,] from, Status[,] to)
-    {
-        for (int r = 0; r < dataHeight; r++)
-        {
-            for (int c = 0; c < dataWidth; c++)
-            {
-                to[r, c].CopyFrom(from[r, c]);
-            }
-        }
     }
 
     /// <summary>

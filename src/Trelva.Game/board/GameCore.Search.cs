@@ -75,7 +75,8 @@ public sealed partial class GameCore
     public bool[] FindCanRemove()
     {
         var flags = new bool[words.Count];
-        MarkRemovable(flags, int.MaxValue);
+        placed.Read(data);
+        MarkRemovable(placed.c, flags, int.MaxValue);
         return flags;
     }
 
@@ -193,18 +194,17 @@ public sealed partial class GameCore
     /// <summary>Counts the removable words, stopping once there are more than <paramref name="limit"/>; allocates nothing.</summary>
     internal int CountCanRemove(int limit = int.MaxValue)
     {
-        bool[] flags = RemovableScratch();
-        Array.Clear(flags);
-        return MarkRemovable(flags, limit);
+        placed.Read(data);
+        return MarkRemovable(placed.c, RemovableScratch(), limit);
     }
 
     /// <summary>True when word number <paramref name="no"/> is removable now.</summary>
     internal bool IsRemovable(int no)
     {
-        char[] letters = FlatLetters();
+        placed.Read(data);
         foreach (Word w in wordsCount)
         {
-            if (w.no == no && RunsSomewhere(letters, w.word))
+            if (w.no == no && RunsSomewhere(placed.c, w.word))
             {
                 return true;
             }
@@ -214,12 +214,12 @@ public sealed partial class GameCore
     }
 
     /// <summary>
-    /// Flags the remaining words that stand as straight runs and returns how many it flagged; stops once more than
-    /// <paramref name="limit"/> are found. Searches a flat copy of the letters: this runs after every placement.
+    /// Flags (from scratch) the remaining words that stand as straight runs in the flat letters and returns how many
+    /// it flagged; stops once more than <paramref name="limit"/> are found. This runs after every placement.
     /// </summary>
-    private int MarkRemovable(bool[] flags, int limit)
+    private int MarkRemovable(char[] letters, bool[] flags, int limit)
     {
-        char[] letters = FlatLetters();
+        Array.Clear(flags);
         int count = 0;
         foreach (Word w in wordsCount)
         {
@@ -234,27 +234,6 @@ public sealed partial class GameCore
         }
 
         return count;
-    }
-
-    private char[] FlatLetters()
-    {
-        int size = dataHeight * dataWidth;
-        if (letterScratch.Length != size)
-        {
-            letterScratch = new char[size];
-        }
-
-        char[] letters = letterScratch;
-        int p = 0;
-        for (int r = 0; r < dataHeight; r++)
-        {
-            for (int c = 0; c < dataWidth; c++)
-            {
-                letters[p++] = data[r, c].c;
-            }
-        }
-
-        return letters;
     }
 
     /// <summary>True when <paramref name="s"/> reads left, right, up or down from some cell of the flat letters.</summary>

@@ -170,4 +170,16 @@ public class GameCorePlacementTests
         Assert.Equal(4, board.words.Count);
         Assert.Equal(17, board.data.Cast<Status>().Count(cell => !cell.IsEmpty));
     }
+
+    [Fact]
+    public void TheGamesClockSeededGeneratorsLayOutToo()
+    {
+        var board = new GameCore(GameCore.EmptyGrid(10, 8), Words("ARROW", "BOW", "QUIVER", "TARGET", "NOCK"), 20);
+
+        board.InsertWords(-1);
+        board.InsertWords(-1);
+
+        AssertLabelling(board);
+        Assert.Equal(24, board.data.Cast<Status>().Count(cell => !cell.IsEmpty));
+    }
 }

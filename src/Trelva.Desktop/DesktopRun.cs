@@ -1,0 +1,78 @@
+using Trelva.Engine;
+using Trelva.Engine.Raylib;
+using Trelva.Engine.Raylib.Capture;
+using Trelva.Engine.Scenes;
+
+namespace Trelva.Desktop;
+
+/// <summary>Opens the window, runs one scene on the engine until the player closes it, and reports a measured run.</summary>
+public static class DesktopRun
+{
+    private const double MeasureWarmUpSeconds = 0.5;
+
+    public static int Run(DesktopOptions options, string sceneName, Action<Scene> buildScene)
+    {
+        RaylibBackend backend;
+        try
+        {
+            backend = new RaylibBackend(new WindowOptions
+            {
+                Width = options.WindowWidth,
+                Height = options.WindowHeight,
+                Mute = options.Mute,
+                TargetFps = options.MeasureSeconds is null ? 60 : 0,
+                ScreenshotFile = options.ScreenshotFile,
+                ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+            });
+        }
+        catch (InvalidOperationException e)
+        {
+            Console.Error.WriteLine("Trelva: " + e.Message);
+            return 1;
+        }
+
+        using (backend)
+        using (GameHost host = new(backend, new HostOptions { DataFolder = options.DataFolder }))
+        {
+            host.Scenes.Register(sceneName, buildScene);
+            host.Scenes.Load(sceneName);
+            if (options.MeasureSeconds is double seconds)
+            {
+                Measure(host, backend, seconds);
+            }
+            else
+            {
+                host.Run();
+            }
+
+            if (options.ScreenshotFile is not null && backend.ScreenshotError is null)
+            {
+                Console.WriteLine($"screenshot written to {options.ScreenshotFile}");
+            }
+
+            return backend.ScreenshotError is null ? 0 : 1;
+        }
+    }
+
+    /// <summary>Frames as fast as the machine paints them, without pacing, after a short warm-up.</summary>
+    private static void Measure(GameHost host, RaylibBackend backend, double seconds)
+    {
+        host.Screen.TargetFrameRate = 0;
+        double warmEnd = backend.Time + MeasureWarmUpSeconds;
+        while (!host.HasQuit && backend.Time < warmEnd)
+        {
+            host.RunFrame();
+        }
+
+        backend.Meter.Start();
+        double end = backend.Time + seconds;
+        while (!host.HasQuit && backend.Time < end)
+        {
+            host.RunFrame();
+        }
+
+        FrameReport report = backend.Meter.Report();
+        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}");
+        host.Quit();
+    }
+}

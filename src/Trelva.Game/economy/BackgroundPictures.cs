@@ -1,0 +1,60 @@
+using Trelva.Engine.Backend;
+using Trelva.Game.Economy.Backgrounds;
+
+namespace Trelva.Game.Economy;
+
+/// <summary>
+/// The chapter pictures, painted from their index on first use and kept, so a chapter coming back costs nothing.
+/// Painting the next chapter's picture can start early on a worker thread.
+/// </summary>
+public sealed class BackgroundPictures(int width, int height)
+{
+    private readonly Dictionary<int, Lazy<TextureData>> pictures = new();
+    private readonly object gate = new();
+
+    public int Width { get; } = Math.Max(8, width);
+    public int Height { get; } = Math.Max(8, height);
+
+    /// <summary>Pictures for a UI area of that size, at a third of its units (they are soft, so this is plenty).</summary>
+    public static BackgroundPictures ForUiSize(float uiWidth, float uiHeight) =>
+        new((int)(uiWidth / 3), (int)(uiHeight / 3));
+
+    /// <summary>Picture <paramref name="index"/> (any integer; it wraps around the 70 chapters).</summary>
+    public TextureData Get(int index) => Entry(index).Value;
+
+    /// <summary>Starts painting a picture in the background if it is not painted yet.</summary>
+    public void Prepare(int index)
+    {
+        Lazy<TextureData> entry = Entry(index);
+        if (!entry.IsValueCreated)
+        {
+            ThreadPool.QueueUserWorkItem(_ => _ = entry.Value);
+        }
+    }
+
+    public int Count
+    {
+        get
+        {
+            lock (gate)
+            {
+                return pictures.Count;
+            }
+        }
+    }
+
+    private Lazy<TextureData> Entry(int index)
+    {
+        int i = ((index % ChapterBackgroundPainter.Count) + ChapterBackgroundPainter.Count) % ChapterBackgroundPainter.Count;
+        lock (gate)
+        {
+            if (!pictures.TryGetValue(i, out Lazy<TextureData>? entry))
+            {
+                entry = new Lazy<TextureData>(() => ChapterBackgroundPainter.Paint(i, Width, Height), LazyThreadSafetyMode.ExecutionAndPublication);
+                pictures[i] = entry;
+            }
+
+            return entry;
+        }
+    }
+}

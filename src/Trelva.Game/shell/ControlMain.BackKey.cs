@@ -1,0 +1,72 @@
+using Trelva.Game.Ads;
+
+namespace Trelva.Game.Shell;
+
+/// <summary>The Back key (Escape): quits from the start and game screens, otherwise closes what is in front.</summary>
+public partial class ControlMain
+{
+    /// <summary>Set while the rating screen must not be left with Back.</summary>
+    public static bool RateDisableEscape { get; set; }
+
+    /// <summary>True once Back has asked the app to quit.</summary>
+    public bool IsQuitting { get; private set; }
+
+    private void CheckBackKey()
+    {
+        if (!Input.BackPressed)
+        {
+            return;
+        }
+
+        OnBackKey();
+    }
+
+    /// <summary>What one press of Back does now.</summary>
+    public void OnBackKey()
+    {
+        if (IsOperate() || !canEsc || RateDisableEscape || ControlAds.isADcovering || IsQuitting)
+        {
+            return;
+        }
+
+        // While the title screen is up the level is on its way in; Back waits for the game screen.
+        if (IsInvoking(nameof(DisplayCanvasGame)))
+        {
+            return;
+        }
+
+        if (isCanvasMainNow || (isCanvasGame && !isShowBonusWord))
+        {
+            OpenNotification();
+            QuitApp();
+            return;
+        }
+
+        if (isShowNext && (canvasWord is null || messageBox != canvasWord.Node))
+        {
+            if (canvasGameText is null || !canvasGameText.GetButtonNextInteractable())
+            {
+                return;
+            }
+
+            canvasGameText.PressButtonNext();
+        }
+        else if (isShowBonusWord)
+        {
+            canvasBonusWord?.Hide();
+        }
+        else
+        {
+            CanvasBack();
+        }
+
+        controlGame?.CancelInvoke();
+    }
+
+    /// <summary>Ends the app at the start of the next frame, after this frame's work is done.</summary>
+    public void QuitApp()
+    {
+        IsQuitting = true;
+        Host.MainThread.Enqueue(Host.Quit);
+    }
+}

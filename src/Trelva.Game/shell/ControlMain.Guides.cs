@@ -1,0 +1,113 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.UI;
+using Trelva.Game.Content;
+
+namespace Trelva.Game.Shell;
+
+/// <summary>The first-level tutorial and the second-level guide.</summary>
+public partial class ControlMain
+{
+    public void ShowGuide()
+    {
+        canvasBlack2?.SetOrder(OrderDimmer2);
+        canvasBlack2?.Display();
+        controlGame?.SetQuadGuide();
+        canEsc = false;
+        SetGuideVisible(imageGuide, true);
+        imageGuide?.GetComponent<GuideHand>()?.Play(ControlLoading.getSystemLanguageCode());
+        if (imageGuideText is not null)
+        {
+            SetGuideVisible(imageGuideText, true);
+            if (langugeData is not null)
+            {
+                imageGuideText.AnchoredPosition = new Vector2(langugeData.GuidePosition.X, langugeData.GuidePosition.Y);
+            }
+        }
+
+        if (textGuide?.GetComponent<Text>() is { } text)
+        {
+            string word = langugeData?.GuideWord ?? "";
+            text.Value = GameTexts.Get(GameTexts.Guide).Replace("{0}", word, StringComparison.Ordinal);
+        }
+
+        if (canvasAnimation2 is not null)
+        {
+            float height = Host.Screen.UiSize.Y;
+            var position = Vector2.Zero;
+            if (height > 1920)
+            {
+                position.Y -= (height - 1920) / 2;
+            }
+
+            if (isMoveBottom)
+            {
+                position.Y += BannerHeight();
+            }
+
+            canvasAnimation2.AnchoredPosition = position;
+        }
+    }
+
+    public void HideGuide()
+    {
+        canvasBlack2?.Disappear();
+        canEsc = true;
+        SetGuideVisible(imageGuide, false);
+        SetGuideVisible(imageGuideText, false);
+        if (canvasAnimation2 is not null)
+        {
+            canvasAnimation2.AnchoredPosition = Vector2.Zero;
+        }
+
+        controlGame?.ResetLayersSorting();
+    }
+
+    public void ShowGuide2()
+    {
+        canvasBlack2?.SetOrder(OrderDimmer2);
+        canvasBlack2?.Display();
+        canEsc = false;
+        SetGuideVisible(imageGuide2, true);
+        SetGuideVisible(imageGuideText2, true);
+        canvasGameText?.Guide();
+        if (controlGame is not null)
+        {
+            controlGame.isGuideMode2 = true;
+        }
+    }
+
+    public void HideGuide2()
+    {
+        canvasBlack2?.Disappear();
+        canEsc = true;
+        SetGuideVisible(imageGuide2, false);
+        SetGuideVisible(imageGuideText2, false);
+        canvasGameText?.ClearGuide();
+        if (controlGame is not null)
+        {
+            controlGame.isGuideMode2 = false;
+        }
+    }
+
+    /// <summary>True while a tutorial waits for the player.</summary>
+    public bool IsGuideShown() => CanvasFade.IsShown(imageGuideText) || CanvasFade.IsShown(imageGuideText2);
+
+    private static void SetGuideVisible(Node? node, bool visible)
+    {
+        if (node is null)
+        {
+            return;
+        }
+
+        if (visible)
+        {
+            node.SetActive(true);
+            CanvasFade.FadeIn(node);
+        }
+        else
+        {
+            CanvasFade.FadeOut(node);
+        }
+    }
+}

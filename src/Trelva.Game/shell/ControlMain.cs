@@ -1,0 +1,211 @@
+using Trelva.Engine;
+using Trelva.Engine.Logging;
+using Trelva.Game.Ads;
+using Trelva.Game.Content;
+using Trelva.Game.Economy;
+using Trelva.Game.Panels;
+using Trelva.Game.Session;
+using Trelva.Game.Shell.Sound;
+using Trelva.Game.UI;
+
+namespace Trelva.Game.Shell;
+
+/// <summary>
+/// The one controller of the game scene that owns the player's state and switches screens. Every other component
+/// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
+/// this build does not have yet) is skipped wherever it is used.
+/// </summary>
+public partial class ControlMain : Behaviour
+{
+    /// <summary>The version code the update prompt compares with the configured versions.</summary>
+    public const int VersionCode = 90;
+
+    // ---- scene references, in the order of the scene ----
+    public Node? inputFieldTest;
+    public ControlAds? controlAds;
+    public ControlSound? controlSound;
+    public CanvasBackground? canvasBackground;
+    public CanvasButtonBack? canvasButtonBack;
+    public CanvasButtonShop? canvasButtonShop;
+    public Node? canvasCheckin;
+    public CanvasMain? canvasMain;
+    public CanvasGameTips? canvasGameTips;
+    public Node? canvasGame;
+    public Node? canvasQuad;
+    public Node? canvasQuadPool;
+    public CanvasImagesBottom? canvasImagesBottom;
+    public CanvasGameText? canvasGameText;
+    public Node? canvasGameTextButton;
+    public CanvasBlack? canvasBlack;
+    public CanvasBlack2? canvasBlack2;
+    public Node? canvasRate;
+    public Node? canvasSettings;
+    public Node? canvasShop;
+    public Node? canvasFreeCoins;
+    public CanvasBonusWord? canvasBonusWord;
+    public CanvasWord? canvasWord;
+    public Node? canvasAnimation1;
+    public Node? canvasAnimation2;
+    public Node? canvasTest;
+    public ControlGame? controlGame;
+    public ControlParticle? controlParticle;
+    public Node? buttonBonusWord;
+    public Node? textUnbelievable;
+    public Node? imageGuide;
+    public Node? imageGuideText;
+    public Node? textGuide;
+    public Node? imageGuide2;
+    public Node? imageGuideText2;
+
+    /// <summary>Makes one flying coin (the coin template).</summary>
+    public Template? preGold;
+
+    public Node? imageShop;
+
+    // ---- settings of the scene ----
+    public int fps = 60;
+    public bool multiTouch;
+
+    /// <summary>The analytics key; a setting of the build, never written into the code that uses it.</summary>
+    public string androidKey = "";
+
+    public float scale;
+    public float cameraSize;
+
+    // ---- player state ----
+    public int level;
+    public int gold;
+    public int resetCount;
+    public int hintCount;
+    public int magnifierCount;
+
+    // ---- other state ----
+    public bool[] newTheme = Array.Empty<bool>();
+    public bool testFlag;
+    public bool isShowDailyReward;
+    public DateTime timeEnterGame;
+    public string hintWord = "";
+    public bool isFirst;
+    public bool isGuide;
+    public bool canEsc = true;
+    public bool hasGameSave;
+    public LanguageData? langugeData;
+    public int pauseCnt;
+    public bool updatefirstflag = true;
+
+    /// <summary>The bottom controls are moved up for a banner.</summary>
+    public bool isMoveBottom;
+
+    /// <summary>The player bought the removal of ads.</summary>
+    public bool isBuyAds;
+
+    /// <summary>The session controller.</summary>
+    public ControlGame? game;
+
+    /// <summary>Where the return reminders go.</summary>
+    public ILocalNotifications notifications = new NoLocalNotifications();
+
+    /// <summary>The local time; tests replace it.</summary>
+    public Func<DateTime> now = () => DateTime.Now;
+
+    /// <summary>Shows the developer test panel (never on for players).</summary>
+    public bool developerMode;
+
+    private PlayerSettings? prefs;
+
+    /// <summary>The player's stored settings.</summary>
+    public PlayerSettings Prefs => prefs ??= new PlayerSettings(Host.Settings);
+
+    protected override void Awake() => CreationSequence();
+
+    protected override void Start() => FirstActivationSequence();
+
+    protected override void Update() => CheckBackKey();
+
+    protected override void OnApplicationPause(bool pause)
+    {
+        if (pause)
+        {
+            OpenNotification();
+            return;
+        }
+
+        CancelNotification();
+        if (ControlAds.applicationPauseByAd)
+        {
+            ControlAds.applicationPauseByAd = false;
+        }
+        else if (isShowAds() && pauseCnt > 0)
+        {
+            controlAds?.showPauseAd();
+        }
+
+        pauseCnt++;
+    }
+
+    protected override void OnApplicationQuit() => Host.Settings.Save();
+
+    private void CreationSequence()
+    {
+        LanguageDatasInit();
+        LocalizationInit();
+        timeEnterGame = now();
+        CancelNotification();
+        Log.Info("<Analytics> started");
+        game = controlGame;
+        level = Prefs.GetInt(PlayerSettings.Level, 0);
+        gold = LoadGold();
+        Log.Info("before load words");
+        Log.Info("after load words");
+        Host.Screen.TargetFrameRate = fps;
+        ScreenFit();
+    }
+
+    private void FirstActivationSequence()
+    {
+        Log.Info("in start");
+        hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
+        hintWord = LoadHintWord();
+        controlAds?.SetBannerVisible(false);
+        Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
+        canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
+        isBuyAds = LoadIsBuyAds();
+        level = Prefs.GetInt(PlayerSettings.Level, 0);
+        Prefs.SetInt(PlayerSettings.Level, level);
+        if (IsFirstEnterLevel(0))
+        {
+            if (!hasGameSave)
+            {
+                isFirst = true;
+                Prefs.SetInt(PlayerSettings.Reset, 3);
+                Prefs.SetInt(PlayerSettings.Hint, 3);
+                Prefs.SetInt(PlayerSettings.Magnifier, 3);
+            }
+
+            SaveFirstEnterLevel(0);
+        }
+
+        CheckBanner();
+        gold = LoadGold();
+        resetCount = LoadResetCount();
+        hintCount = LoadHintCount();
+        magnifierCount = LoadMagnifierCount();
+        canvasButtonShop?.SetGold(gold);
+        isCanvasGame = true;
+        int daily = LoadDailyRewardTime();
+        int today = now().DayOfYear;
+        if (daily != today && !isFirst)
+        {
+            isShowDailyReward = true;
+        }
+
+        SaveDailyRewardTime(today);
+        canvasShop?.GetComponent<CanvasMessageMox>()?.DisenableMessageBox();
+        canvasBackground?.Display();
+        DisableCanvasButtonBack();
+        if (canvasTest is not null)
+        {
+            canvasTest.SetActive(developerMode);
+        }
+    }
+}
