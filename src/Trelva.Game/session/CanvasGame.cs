@@ -10,7 +10,7 @@ public partial class CanvasGame : Behaviour
     private const float FadeTime = 0.2f;
     public CanvasGroup? group;
 
-    protected internal override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
+    protected override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
 
     public void Display() => CanvasFade.Display(this, group, FadeTime);
 

@@ -380,7 +380,7 @@ public partial class ControlGame
             return;
         }
 
-        Node item = preItem(canvasAnimation2);
+        Node item = preItem.Instantiate(canvasAnimation2);
         item.WorldPosition = new Vector2(x, y);
         item.SetActive(true);
         item.GetComponent<ImageItem>()?.Play(length / 50f);

@@ -261,11 +261,13 @@ public partial class ControlGame
     }
 
     private TileColors LevelColors() =>
-        new(ControlMain.blockNormalColorByLevel(), ControlMain.blockSelectColorByLevel(), ControlMain.blockHintColorByLevel());
+        new(ColorSchemes.blockNormalColorByLevel(controlMain.level, controlMain.test_bg),
+            ColorSchemes.blockSelectColorByLevel(controlMain.level, controlMain.test_bg),
+            ColorSchemes.blockHintColorByLevel(controlMain.level, controlMain.test_bg));
 
     private void TintButtons()
     {
-        ColorF ui = ControlMain.uiColorByLevel();
+        ColorF ui = ColorSchemes.uiColorByLevel(controlMain.level, controlMain.test_bg);
         foreach (Image? image in new[]
                  {
                      buttonBonusBg, buttonVideoBg, buttonHint1Bg, buttonHint2Bg, buttonShuffleBg, settingButtonSupportBg,

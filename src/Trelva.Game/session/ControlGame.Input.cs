@@ -12,7 +12,7 @@ public partial class ControlGame
     public const float IdleNudgeSeconds = 20f;
     private bool dragPending;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         isRemoveQuad = false;
         if (!isStart || isShowBonus || isShowShop || isShowMessageBox || isGuideMode2 || isAsync || ControlAds.isADcovering
@@ -483,7 +483,7 @@ public partial class ControlGame
         bool[] bottom = board.HasBottomValue(out int span, out int offset);
         if (preShadow2 is not null && canvasQuad is not null)
         {
-            shadow2 = preShadow2(canvasQuad.Node).GetComponent<ImageShadow2>();
+            shadow2 = preShadow2.Instantiate(canvasQuad.Node).GetComponent<ImageShadow2>();
             shadow2?.SetLength(span, offset, size.X, shadowY, scale, canvasQuadOffset);
             if (span == 0)
             {
@@ -507,7 +507,7 @@ public partial class ControlGame
             return;
         }
 
-        ImageShadow1? shadow = preShadow(canvasQuad.Node).GetComponent<ImageShadow1>();
+        ImageShadow1? shadow = preShadow.Instantiate(canvasQuad.Node).GetComponent<ImageShadow1>();
         if (shadow is null)
         {
             return;

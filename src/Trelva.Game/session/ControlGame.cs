@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
+using Trelva.Game.Economy;
 using Trelva.Game.Panels;
 using Trelva.Game.Session.Tiles;
 using Trelva.Game.Shell;
@@ -34,10 +35,10 @@ public partial class ControlGame : Behaviour
     public CanvasButtonBack? canvasButtonBack;
     public Node? imageShop;
     public ImageAmazing? imageUnbelievable;
-    public Func<Node, Node>? preQuad;
-    public Func<Node, Node>? preShadow;
-    public Func<Node, Node>? preShadow2;
-    public Func<Node, Node>? preItem;
+    public Template? preQuad;
+    public Template? preShadow;
+    public Template? preShadow2;
+    public Template? preItem;
     public Node? canvasAnimation1;
     public Node? canvasAnimation2;
     public Node? bottomButtons;
@@ -122,7 +123,7 @@ public partial class ControlGame : Behaviour
 
     public FileManager Files => files ??= new FileManager(Host.DataPath);
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         analytics ??= new DesktopEventAnalytics(Host.DataPath);
         attribution ??= new DesktopAttribution(Host.DataPath);
@@ -174,6 +175,9 @@ public partial class ControlGame : Behaviour
         CancelInvoke(nameof(ShowWin));
         CancelInvoke(nameof(Confetti));
     }
+
+    /// <summary>The developer test routine: a few gold tiles on the board.</summary>
+    public void GameTest() => RandomGoldQuad();
 
     private void LogEvent(string name) => analytics?.LogEvent(name);
 }

@@ -9,8 +9,8 @@ namespace Trelva.Game.Session;
 /// </summary>
 public sealed partial class FileManager
 {
-    public const string pathBoughtMean = "game_game_buy_mean.txt";
-    public const string pathGoldQuadPoint = "game_game_gold_quad_point.txt";
+    public static readonly string pathBoughtMean = "game_game_buy_mean.txt";
+    public static readonly string pathGoldQuadPoint = "game_game_gold_quad_point.txt";
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
     private const string TemporarySuffix = ".tmp";

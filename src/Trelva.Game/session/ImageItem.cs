@@ -12,7 +12,7 @@ public partial class ImageItem : Behaviour
     public Image? image;
     public ParticleEmitter? particles;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         image ??= Node.GetComponent<Image>();
         particles ??= Node.GetComponentInChildren<ParticleEmitter>(includeInactive: true);

@@ -17,7 +17,7 @@ public abstract partial class BoostButton : Behaviour
 
     public int Count { get; private set; }
 
-    protected internal override void Awake() => button ??= Node.GetComponent<Button>();
+    protected override void Awake() => button ??= Node.GetComponent<Button>();
 
     public void SetCount(int count)
     {

@@ -12,7 +12,7 @@ public partial class ButtonMagnifier : BoostButton
 
     public bool IsPlaying => playing >= 0;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (playing < 0)
         {

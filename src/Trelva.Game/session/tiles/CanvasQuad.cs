@@ -14,7 +14,7 @@ public partial class CanvasQuad : Behaviour
     private Vector3 target;
     private Vector3 velocity;
 
-    protected internal override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
+    protected override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
 
     public void Display() => CanvasFade.Display(this, group, FadeTime);
 
@@ -31,7 +31,7 @@ public partial class CanvasQuad : Behaviour
 
     public void StopMove() => moving = false;
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (moving)
         {

@@ -28,7 +28,7 @@ public partial class ImageQuad : Behaviour
     public Image? coverObject;
     public Image? imageGold;
     public CanvasGroup? group;
-    public Func<Node, Node>? preTextBonus;
+    public Template? preTextBonus;
     public Node rect = null!;
     public Canvas? canvas;
 
@@ -88,7 +88,7 @@ public partial class ImageQuad : Behaviour
 
     public string Letter => textObject?.Value ?? "";
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         rect = Node;
         canvas ??= Node.GetComponent<Canvas>();
@@ -353,7 +353,7 @@ public partial class ImageQuad : Behaviour
             return;
         }
 
-        Node flying = preTextBonus(rect.Parent);
+        Node flying = preTextBonus.Instantiate(rect.Parent);
         Canvas layer = flying.GetComponent<Canvas>() ?? flying.AddComponent<Canvas>();
         layer.SortingOrder = 40;
         flying.WorldPosition = textObject?.Node.WorldPosition ?? rect.WorldPosition;
@@ -395,7 +395,7 @@ public partial class ImageQuad : Behaviour
 
     // ---- per-frame motion ----
 
-    protected internal override void Update()
+    protected override void Update()
     {
         float dt = Time.DeltaTime;
         Move(dt);

@@ -13,7 +13,7 @@ public partial class ImageShadow1 : Behaviour
     public int dataPosition;
     public Image? image;
 
-    protected internal override void Awake() => image ??= Node.GetComponent<Image>();
+    protected override void Awake() => image ??= Node.GetComponent<Image>();
 
     public void SetDataPosition(int i, int width, float quadSize, float shadowY, float horizontalOffset)
     {

@@ -10,12 +10,12 @@ public sealed class QuadPool
 {
     public const int InitialCount = 120;
 
-    private readonly Func<Node, Node> template;
+    private readonly Template template;
     private readonly Node holder;
     private readonly List<ImageQuad> pooled = new();
     private readonly HashSet<ImageQuad> inPool = new();
 
-    public QuadPool(Func<Node, Node> template, Node holder, int count = InitialCount)
+    public QuadPool(Template template, Node holder, int count = InitialCount)
     {
         this.template = template;
         this.holder = holder;
@@ -65,7 +65,7 @@ public sealed class QuadPool
 
     private ImageQuad Make()
     {
-        Node node = template(holder);
+        Node node = template.Instantiate(holder);
         return node.GetComponent<ImageQuad>() ?? throw new InvalidOperationException("the tile template has no ImageQuad");
     }
 }

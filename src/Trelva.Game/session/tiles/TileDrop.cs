@@ -13,7 +13,7 @@ public partial class TileDrop : Behaviour
     public List<AudioClipData> clips = new();
     private int played = ClipCount;
 
-    protected internal override void Awake() => source ??= Node.GetComponent<AudioPlayer>();
+    protected override void Awake() => source ??= Node.GetComponent<AudioPlayer>();
 
     public bool IsRunning => played < ClipCount;
 
@@ -33,7 +33,7 @@ public partial class TileDrop : Behaviour
         PlayClip();
     }
 
-    protected internal override void Update()
+    protected override void Update()
     {
         if (source is null || played >= ClipCount || source.IsPlaying)
         {
