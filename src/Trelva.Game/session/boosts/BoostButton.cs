@@ -15,6 +15,9 @@ public abstract partial class BoostButton : Behaviour
     public Image? imageCount;
     public Text? textCount;
 
+    /// <summary>Further parts of the price display that show and hide with it.</summary>
+    public List<Graphic> priceParts = new();
+
     public int Count { get; private set; }
 
     protected override void Awake() => button ??= Node.GetComponent<Button>();
@@ -27,6 +30,10 @@ public abstract partial class BoostButton : Behaviour
         SetAlpha(imageCoin, stock ? 0 : 1);
         SetAlpha(imageCount, stock ? 1 : 0);
         SetAlpha(textCount, stock ? 1 : 0);
+        foreach (Graphic part in priceParts)
+        {
+            SetAlpha(part, stock ? 0 : part.Color.A > 0 ? part.Color.A : 1);
+        }
         if (textCount is not null)
         {
             textCount.Value = count >= 100 ? "99+" : count.ToString(System.Globalization.CultureInfo.InvariantCulture);

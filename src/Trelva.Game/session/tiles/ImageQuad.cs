@@ -598,17 +598,13 @@ public partial class ImageQuad : Behaviour
 
     private void ApplyTextScale()
     {
-        foreach (Graphic? g in new Graphic?[] { imageObject, coverObject, textObject })
+        // Parts drawn inside the background scale with it.
+        foreach (Graphic? g in new Graphic?[] { imageObject, coverObject, textObject, imageGold })
         {
-            if (g is not null)
+            if (g is not null && g.Node.Parent == rect)
             {
                 g.Node.LocalScale = textScale;
             }
-        }
-
-        if (imageGold is not null)
-        {
-            imageGold.Node.LocalScale = textScale;
         }
     }
 }
