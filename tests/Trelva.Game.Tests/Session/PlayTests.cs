@@ -1,6 +1,6 @@
 using Trelva.Game.Board;
 
-namespace Trelva.Game.Tests.Session;
+namespace Trelva.Game.Tests.GameSession;
 
 [Collection(SessionCollection.Name)]
 public sealed class PlayTests

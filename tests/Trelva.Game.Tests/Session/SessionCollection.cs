@@ -1,4 +1,4 @@
-namespace Trelva.Game.Tests.Session;
+namespace Trelva.Game.Tests.GameSession;
 
 /// <summary>The session shares the main controller's level list and the configuration with the whole process: one at a time.</summary>
 [CollectionDefinition(Name, DisableParallelization = true)]

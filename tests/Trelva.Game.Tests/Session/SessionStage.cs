@@ -12,7 +12,7 @@ using Trelva.Game.Session.Tiles;
 using Trelva.Game.Shell;
 using Trelva.Platform.Analytics;
 
-namespace Trelva.Game.Tests.Session;
+namespace Trelva.Game.Tests.GameSession;
 
 /// <summary>
 /// The real game scene with the session's views on a headless host over a data folder of its own; the level list is

@@ -1,6 +1,6 @@
 using Trelva.Game.Board;
 
-namespace Trelva.Game.Tests.Session;
+namespace Trelva.Game.Tests.GameSession;
 
 /// <summary>Small hand-made boards, written as rows of letters ('.' empty) with the cells of each word listed.</summary>
 public static class TestBoards
