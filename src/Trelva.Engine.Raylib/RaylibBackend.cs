@@ -75,6 +75,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The font in use: its file, or "built-in" when the system had none.</summary>
     public string FontSource => font.Source;
 
+    /// <summary>Pictures whose GPU copies are currently held.</summary>
+    public int UploadedTextureCount => renderer.TextureCount;
+
     /// <summary>Counts presented frames; start it to measure a stretch of the run.</summary>
     public FrameMeter Meter { get; } = new();
 

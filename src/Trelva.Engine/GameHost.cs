@@ -29,11 +29,13 @@ public class GameHost : IDisposable
     private readonly Action<TimedCall> runCall;
     private int destroyedSinceCompact;
     private bool disposed;
+    private readonly bool temporaryDataFolder;
 
     public GameHost(IBackend backend, HostOptions? options = null)
     {
         options ??= new HostOptions();
         Backend = backend;
+        temporaryDataFolder = options.DataFolder is null;
         DataPath = Path.GetFullPath(options.DataFolder ?? Path.Combine(Path.GetTempPath(), "trelva-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(DataPath);
         if (options.LogFileName is { } logName)
@@ -70,7 +72,7 @@ public class GameHost : IDisposable
     /// <summary>The key-value settings store in the data folder.</summary>
     public SettingsStore Settings { get; }
 
-    /// <summary>The persistent data folder.</summary>
+    /// <summary>The persistent data folder (a temporary one, removed on dispose, when the options named none).</summary>
     public string DataPath { get; }
 
     public IResourceStore Resources { get; }
@@ -230,7 +232,7 @@ public class GameHost : IDisposable
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (!b.IsStarted && b.IsActiveAndEnabled)
+            if (!b.IsStarted && b.IsEnabledInHost)
             {
                 b.IsStarted = true;
                 try
@@ -247,7 +249,7 @@ public class GameHost : IDisposable
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (b.IsStarted && b.IsActiveAndEnabled)
+            if (b.IsStarted && b.IsEnabledInHost)
             {
                 try
                 {
@@ -267,7 +269,7 @@ public class GameHost : IDisposable
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (b.IsStarted && b.IsActiveAndEnabled)
+            if (b.IsStarted && b.IsEnabledInHost)
             {
                 try
                 {
@@ -362,7 +364,7 @@ public class GameHost : IDisposable
             return;
         }
 
-        bool want = b.Enabled && b.Node.ActiveInHierarchy;
+        bool want = b.Enabled && b.Node.ActiveInHierarchy && b.Node.Host == this;
         if (want == b.IsEnabledInHost)
         {
             return;
@@ -385,7 +387,7 @@ public class GameHost : IDisposable
             Report(b, want ? nameof(Behaviour.OnEnable) : nameof(Behaviour.OnDisable), e);
         }
 
-        if (!want && !b.Node.ActiveInHierarchy)
+        if (!want && (!b.Node.ActiveInHierarchy || b.Node.Host != this))
         {
             b.StopAllRoutines(); // routines end when their node goes inactive
         }
@@ -444,6 +446,17 @@ public class GameHost : IDisposable
         }
 
         Web.Dispose(); // the backend stays its creator's to dispose
+        if (temporaryDataFolder)
+        {
+            try
+            {
+                Directory.Delete(DataPath, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"temporary data folder {DataPath} not removed: {e.Message}");
+            }
+        }
         GC.SuppressFinalize(this);
     }
 }

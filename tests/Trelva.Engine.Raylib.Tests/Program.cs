@@ -26,12 +26,17 @@ public static class Program
             return ProbeInput();
         }
 
+        if (args.Length >= 1 && args[0] == "--texture-idle")
+        {
+            return IdleTexture();
+        }
+
         if (args.Length >= 2 && args[0] == "--texture-change")
         {
             return ChangeTexture(args[1]);
         }
 
-        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png");
+        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle");
         return 2;
     }
 
@@ -116,6 +121,32 @@ public static class Program
         }
 
         return changed && backend.ScreenshotError is null ? 0 : 1;
+    }
+
+    /// <summary>Draws a picture for a few frames, then none for longer than the cache keeps idle pictures.</summary>
+    private static int IdleTexture()
+    {
+        using RaylibBackend backend = new(new WindowOptions { Mute = true, TargetFps = 0 });
+        byte[] pixels = new byte[4 * 4 * 4];
+        Paint(pixels, 0x1E63D6);
+        DrawList withPicture = new();
+        withPicture.Add(new DrawCommand { Kind = DrawKind.Texture, Rect = new RectF(10, 10, 100, 100), Color = ColorF.White, Texture = new TextureData("idle", 4, 4, pixels) });
+        DrawList without = new();
+        for (int i = 0; i < 10; i++)
+        {
+            backend.BeginFrame();
+            backend.Present(withPicture);
+        }
+
+        int held = backend.UploadedTextureCount;
+        for (int i = 0; i < 700; i++)
+        {
+            backend.BeginFrame();
+            backend.Present(without);
+        }
+
+        Console.WriteLine($"held={held} afterIdle={backend.UploadedTextureCount}");
+        return 0;
     }
 
     private static void Paint(byte[] rgba, int rgb)

@@ -3,12 +3,45 @@ using Trelva.Engine.Backend;
 
 namespace Trelva.Engine.Raylib.Rendering;
 
-/// <summary>GPU copies of the game's pictures: uploaded on first use, again when their version changes, freed on dispose.</summary>
+/// <summary>
+/// GPU copies of the game's pictures: uploaded on first use, again when their version changes, freed when
+/// no frame has drawn them for a while (a chapter background left behind) and on dispose.
+/// </summary>
 internal sealed unsafe class TextureCache : IDisposable
 {
+    /// <summary>Frames a picture may go undrawn before its GPU copy is freed (about ten seconds at 60 fps).</summary>
+    public const int IdleFrames = 600;
+
     private readonly Dictionary<TextureData, Entry> entries = new(ReferenceEqualityComparer.Instance);
+    private readonly List<TextureData> idle = [];
+    private long frame;
 
     public int Count => entries.Count;
+
+    /// <summary>Once per painted frame: frees the copies of pictures that have not been drawn lately.</summary>
+    public void EndFrame()
+    {
+        frame++;
+        if (frame % 60 != 0)
+        {
+            return;
+        }
+
+        idle.Clear();
+        foreach ((TextureData data, Entry entry) in entries)
+        {
+            if (frame - entry.LastUsed > IdleFrames)
+            {
+                idle.Add(data);
+            }
+        }
+
+        foreach (TextureData data in idle)
+        {
+            Raylib_cs.Raylib.UnloadTexture(entries[data].Texture);
+            entries.Remove(data);
+        }
+    }
 
     public uint Get(TextureData data)
     {
@@ -16,6 +49,11 @@ internal sealed unsafe class TextureCache : IDisposable
         {
             if (entry.Version == data.Version)
             {
+                if (entry.LastUsed != frame)
+                {
+                    entries[data] = entry with { LastUsed = frame };
+                }
+
                 return entry.Texture.Id;
             }
 
@@ -26,7 +64,7 @@ internal sealed unsafe class TextureCache : IDisposable
                     Raylib_cs.Raylib.UpdateTexture(entry.Texture, pixels);
                 }
 
-                entries[data] = entry with { Version = data.Version };
+                entries[data] = entry with { Version = data.Version, LastUsed = frame };
                 return entry.Texture.Id;
             }
 
@@ -34,7 +72,7 @@ internal sealed unsafe class TextureCache : IDisposable
         }
 
         Texture2D texture = Upload(data);
-        entries[data] = new Entry(texture, data.Version);
+        entries[data] = new Entry(texture, data.Version, frame);
         return texture.Id;
     }
 
@@ -67,5 +105,5 @@ internal sealed unsafe class TextureCache : IDisposable
         }
     }
 
-    private readonly record struct Entry(Texture2D Texture, int Version);
+    private readonly record struct Entry(Texture2D Texture, int Version, long LastUsed);
 }
