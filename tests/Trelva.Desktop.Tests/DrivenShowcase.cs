@@ -18,7 +18,7 @@ public sealed class DrivenShowcase : IDisposable
         server = XvfbServer.Start();
         string[] arguments =
         [
-            "--screenshot", file, "--after", screenshotAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "--showcase", "--screenshot", file, "--after", screenshotAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture),
             "--mute", "--data-dir", dataFolder,
         ];
         run = Task.Run(() => ChildRun.Dotnet(typeof(Program).Assembly.Location, server.Display, arguments));
