@@ -1,0 +1,41 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Motion;
+using Trelva.Engine.UI;
+
+namespace Trelva.Game.Session.Tiles;
+
+/// <summary>The canvas the letter tiles stand on.</summary>
+public partial class CanvasQuad : Behaviour
+{
+    private const float FadeTime = 0.2f;
+    public CanvasGroup? group;
+    private bool moving;
+    private Vector3 target;
+    private Vector3 velocity;
+
+    protected override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
+
+    public void Display() => CanvasFade.Display(this, group, FadeTime);
+
+    public void Disappear() => CanvasFade.Disappear(this, group, FadeTime);
+
+    /// <summary>Eases the canvas to a position for 0.2 s.</summary>
+    public void MovePosition(float x, float y, float z)
+    {
+        target = new Vector3(x, y, z);
+        moving = true;
+        CancelInvoke(StopMove);
+        Invoke(StopMove, 0.2f);
+    }
+
+    public void StopMove() => moving = false;
+
+    protected override void Update()
+    {
+        if (moving)
+        {
+            Node.AnchoredPosition3D = SmoothDamp.Step(Node.AnchoredPosition3D, target, ref velocity, 0.1f, Time.DeltaTime);
+        }
+    }
+}
