@@ -6,7 +6,7 @@ namespace Trelva.Testing.Window;
 /// What a window manager would tell a window, for a bare Xvfb that has none: "you are minimised",
 /// "you are restored" (the WM_STATE property) and "the close button was pressed" (WM_DELETE_WINDOW).
 /// </summary>
-public sealed partial class WindowManagerStandIn : IDisposable
+public sealed class WindowManagerStandIn : IDisposable
 {
     private const int ClientMessage = 33;
     private const int PropModeReplace = 0;
@@ -66,21 +66,21 @@ public sealed partial class WindowManagerStandIn : IDisposable
         [FieldOffset(56)] public IntPtr Data0;
     }
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XOpenDisplay(string name);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
+    private static extern IntPtr XOpenDisplay(string name);
 
-    [LibraryImport("libX11.so.6", StringMarshalling = StringMarshalling.Utf8)]
-    private static partial IntPtr XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+    [DllImport("libX11.so.6", CharSet = CharSet.Ansi)]
+    private static extern IntPtr XInternAtom(IntPtr display, string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XChangeProperty(IntPtr display, IntPtr window, IntPtr property, IntPtr type, int format, int mode, nint[] data, int count);
+    [DllImport("libX11.so.6")]
+    private static extern int XChangeProperty(IntPtr display, IntPtr window, IntPtr property, IntPtr type, int format, int mode, nint[] data, int count);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XSendEvent(IntPtr display, IntPtr window, [MarshalAs(UnmanagedType.Bool)] bool propagate, IntPtr mask, ref ClientMessageEvent message);
+    [DllImport("libX11.so.6")]
+    private static extern int XSendEvent(IntPtr display, IntPtr window, [MarshalAs(UnmanagedType.Bool)] bool propagate, IntPtr mask, ref ClientMessageEvent message);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XFlush(IntPtr display);
+    [DllImport("libX11.so.6")]
+    private static extern int XFlush(IntPtr display);
 
-    [LibraryImport("libX11.so.6")]
-    private static partial int XCloseDisplay(IntPtr display);
+    [DllImport("libX11.so.6")]
+    private static extern int XCloseDisplay(IntPtr display);
 }
