@@ -69,6 +69,34 @@ public sealed class SessionStage : IDisposable
         Host = Open(before);
     }
 
+    /// <summary>
+    /// Starts the app again from the files as they are on disk this moment, as after the process was killed: what
+    /// the app would have written while quitting is thrown away.
+    /// </summary>
+    public void Kill()
+    {
+        string snapshot = DataFolder + "-snapshot";
+        CopyFolder(DataFolder, snapshot);
+        Host.Quit();
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        CopyFolder(snapshot, DataFolder);
+        Directory.Delete(snapshot, recursive: true);
+        ResetProcessState(Levels);
+        Host = Open(null);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
     /// <summary>Runs until the level accepts touches and its tiles have landed.</summary>
     public void WaitForPlay()
     {
