@@ -7,7 +7,7 @@ namespace Trelva.Game.Tests.GameSession;
 public sealed class SavedStateTests
 {
     // Real levels of the English list: laid out by the game itself.
-    private static List<List<Word>> EnglishLevels(int count)
+    public static List<List<Word>> EnglishLevels(int count)
     {
         string[] lines = File.ReadAllLines(Path.Combine(SessionStage.RepositoryRoot(), "content", "us", "levels.txt"));
         return lines.Where(l => l.Contains("---")).Take(count)

@@ -22,9 +22,11 @@ public sealed class SessionStage : IDisposable
 {
     private readonly BackgroundPictures pictures = new(24, 40);
     private readonly string resources;
+    private readonly Action<SessionStage, ControlMain>? onScene;
 
-    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7)
+    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7, Action<SessionStage, ControlMain>? onScene = null)
     {
+        this.onScene = onScene;
         DataFolder = Path.Combine(Path.GetTempPath(), "trelva-session-" + Guid.NewGuid().ToString("N"));
         resources = Path.Combine(DataFolder, "resources");
         Directory.CreateDirectory(resources);
@@ -195,6 +197,7 @@ public sealed class SessionStage : IDisposable
                 game.analytics = Analytics;
                 game.attribution = Analytics;
                 game.layout = new LevelLayout(TimeProvider.System, new SeededRandomSources(Seed));
+                onScene?.Invoke(this, main);
             },
         };
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
