@@ -26,7 +26,9 @@ public sealed class RaylibBackend : IBackend
     public RaylibBackend(WindowOptions options)
     {
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Raylib would stop the loop while the window is minimised; the game must keep running to see
+        // the minimise (its pause) and the restore (its resume).
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (options.TargetFps > 0)
         {
             flags |= ConfigFlags.VSyncHint;

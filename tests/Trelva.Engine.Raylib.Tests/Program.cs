@@ -26,6 +26,11 @@ public static class Program
             return ProbeInput();
         }
 
+        if (args.Length >= 1 && args[0] == "--lifecycle-probe")
+        {
+            return LifecycleProbe.Run();
+        }
+
         if (args.Length >= 1 && args[0] == "--texture-idle")
         {
             return IdleTexture();
@@ -36,7 +41,7 @@ public static class Program
             return ChangeTexture(args[1]);
         }
 
-        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle");
+        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe");
         return 2;
     }
 

@@ -64,6 +64,9 @@ internal sealed unsafe class TextureCache : IDisposable
                     Raylib_cs.Raylib.UpdateTexture(entry.Texture, pixels);
                 }
 
+                Texture2D updated = entry.Texture;
+                Raylib_cs.Raylib.GenTextureMipmaps(&updated);
+
                 entries[data] = entry with { Version = data.Version, LastUsed = frame };
                 return entry.Texture.Id;
             }
@@ -99,7 +102,10 @@ internal sealed unsafe class TextureCache : IDisposable
                 Format = PixelFormat.UncompressedR8G8B8A8,
             };
             Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(image);
-            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+
+            // Mipmaps keep a picture drawn smaller than its pixels smooth instead of shimmering.
+            Raylib_cs.Raylib.GenTextureMipmaps(&texture);
+            Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
             Raylib_cs.Raylib.SetTextureWrap(texture, TextureWrap.Clamp);
             return texture;
         }

@@ -10,6 +10,7 @@ namespace Trelva.Game.Tests.Content;
 /// src/Trelva.Game names it as a string literal in one of these forms, and only these:
 ///   GetText("Key")                       a text fetched in code
 ///   .key = "Key"                         a TextLocalization's key set in code or in a scene's layout code
+///   { key = "Key" }  /  , key = "Key"    the same in an object initializer (new TextLocalization { key = "Key" })
 ///   TextLocalization("Key"  /  TextLocalization(key: "Key"   a TextLocalization made with its key
 /// plus the keys of <see cref="GameTextKeys"/>. Comment lines (starting with //, /* or *) are not read. A key built
 /// at run time is invisible here: name it with a literal.
@@ -21,6 +22,9 @@ public sealed partial class TextKeyTests
 
     [GeneratedRegex("""\.key\s*=\s*"((?:[^"\\]|\\.)*)"\s*;""")]
     private static partial Regex KeyAssignment();
+
+    [GeneratedRegex("""[{,]\s*key\s*=\s*"((?:[^"\\]|\\.)*)"\s*[,}]""")]
+    private static partial Regex KeyInitializer();
 
     [GeneratedRegex("""TextLocalization\(\s*(?:key:\s*)?"((?:[^"\\]|\\.)*)"\s*[,)]""")]
     private static partial Regex KeyConstructorArgument();
@@ -50,10 +54,13 @@ public sealed partial class TextKeyTests
             label.key = "Level {0}";
             var b = new TextLocalization("Next");
             var c = new TextLocalization(key: "Say \"hi\"", inserts);
+            var e = new TextLocalization { key = "Shop" };
+            var f = new TextLocalization { insertStrings = values, key = "Coins {0}" };
+            string key = "not a key";
             string d = GetText(variable);
             """;
 
-        Assert.Equal(["Level {0}", "Next", "Say \\\"hi\\\"", "Shop Title"], KeysIn(source).Order());
+        Assert.Equal(["Coins {0}", "Level {0}", "Next", "Say \\\"hi\\\"", "Shop", "Shop Title"], KeysIn(source).Order());
     }
 
     private static SortedSet<string> UsedKeys(string sourceDir)
@@ -71,7 +78,7 @@ public sealed partial class TextKeyTests
     private static bool IsComment(string line) => line.StartsWith("//", StringComparison.Ordinal) || line.StartsWith("/*", StringComparison.Ordinal) || line.StartsWith('*');
 
     private static IEnumerable<string> KeysIn(string source) =>
-        new[] { GetTextCall(), KeyAssignment(), KeyConstructorArgument() }
+        new[] { GetTextCall(), KeyAssignment(), KeyInitializer(), KeyConstructorArgument() }
             .SelectMany(pattern => pattern.Matches(source))
             .Select(match => match.Groups[1].Value);
 }
