@@ -150,18 +150,7 @@ public sealed class SessionStage : IDisposable
         }
     }
 
-    public static string RepositoryRoot()
-    {
-        for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-        {
-            if (File.Exists(Path.Combine(dir, "Trelva.slnx")))
-            {
-                return dir;
-            }
-        }
-
-        throw new InvalidOperationException("the repository folder was not found above " + AppContext.BaseDirectory);
-    }
+    public static string RepositoryRoot() => ContentTool.RepositoryFolder.Find();
 
     private static void ResetProcessState(List<List<Word>> levels)
     {
