@@ -1,10 +1,5 @@
-using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Trelva.Engine;
-using Trelva.Engine.Backend;
 using Trelva.Engine.Hosting;
-using Trelva.Engine.UI;
-using Trelva.Game.UI;
 
 namespace Trelva.Bench;
 
@@ -15,35 +10,15 @@ namespace Trelva.Bench;
 [MemoryDiagnoser]
 public class EngineFrameBenchmark
 {
-    private const int Columns = 10;
-    private const int Rows = 12;
     private HeadlessHost host = null!;
 
     [GlobalSetup]
     public void Setup()
     {
         host = new HeadlessHost(1080, 1920);
-        Node canvas = host.LoadEmptyScene("Bench").CreateCanvas("Board", 3);
-        const float side = 96;
-        for (int i = 0; i < Columns * Rows; i++)
-        {
-            int row = i / Columns;
-            int column = i % Columns;
-            var tile = new Node("Tile" + i, canvas)
-            {
-                SizeDelta = new Vector2(side, side),
-                AnchoredPosition = new Vector2((column - (Columns - 1) / 2f) * (side + 6), (row - (Rows - 1) / 2f) * (side + 6)),
-            };
-            tile.AddComponent(new Image { Color = ColorF.FromRgb(0x4A90E2), CornerRadius = side * 0.18f, Shadow = true });
-            var letter = new Node("Letter", tile);
-            letter.Stretch();
-            letter.AddComponent(new Text { Value = ((char)('A' + i % 26)).ToString(), FontSize = side * 0.62f, Bold = true, Color = ColorF.White, Wrap = false });
-            letter.AddComponent<TextAlpha>();
-        }
-
-        canvas.AddComponent<FadeDriver>();
+        TileBoardScene.Build(host.LoadEmptyScene("Bench"));
         host.Step(120);
-        if (host.LastFrame.Count != Columns * Rows * 3)
+        if (host.LastFrame.Count != TileBoardScene.Columns * TileBoardScene.Rows * 3)
         {
             throw new InvalidOperationException($"expected a shadow, a box and a letter per tile, got {host.LastFrame.Count} commands");
         }
@@ -57,27 +32,5 @@ public class EngineFrameBenchmark
     {
         host.Step();
         return host.LastFrame.Count;
-    }
-
-    /// <summary>Flips every letter's fade target twice a second, so the texts are always fading.</summary>
-    private sealed class FadeDriver : Behaviour
-    {
-        private readonly List<TextAlpha> fades = new();
-
-        protected override void Start() => Node.GetComponentsInChildren(into: fades);
-
-        protected override void Update()
-        {
-            if (Time.FrameCount % 30 != 0)
-            {
-                return;
-            }
-
-            bool show = Time.FrameCount / 30 % 2 == 0;
-            foreach (TextAlpha fade in fades)
-            {
-                fade.SetTargetAlpha(show ? 1 : 0.2f);
-            }
-        }
     }
 }

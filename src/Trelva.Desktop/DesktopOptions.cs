@@ -11,8 +11,14 @@ public sealed record DesktopOptions
     public const string Usage = """
         usage: Trelva.Desktop [options]
           --data-dir DIR        where settings and saved games live (default: the user's data folder)
+          --language CODE       content language instead of the system's (e.g. us)
           --window WxH          window size in pixels (default 540x960)
+          --level N             start at level N (1-based; the developer level jump)
+          --server URL          game server base address (none: the game plays offline)
           --mute                no sound
+          --autoplay N          play N levels by itself, then exit (developer)
+          --dev                 show the developer test panel
+          --showcase            show the engine's showcase scene instead of the game
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
@@ -21,6 +27,12 @@ public sealed record DesktopOptions
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
     public string DataFolder { get; init; } = DefaultDataFolder();
 
+    public string? Language { get; init; }
+    public int? Level { get; init; }
+    public string? Server { get; init; }
+    public int? AutoPlay { get; init; }
+    public bool Developer { get; init; }
+    public bool Showcase { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
     public bool Mute { get; init; }
@@ -50,7 +62,7 @@ public sealed record DesktopOptions
             }
 
             string name = arg[2..];
-            if (name == "mute")
+            if (name is "mute" or "dev" or "showcase")
             {
                 options = options.With(name, "true");
                 continue;
@@ -70,8 +82,14 @@ public sealed record DesktopOptions
     private DesktopOptions With(string name, string value) => name switch
     {
         "data-dir" => this with { DataFolder = Path.GetFullPath(value) },
+        "language" => this with { Language = ParseLanguage(value) },
         "window" => WithWindow(value),
-        "mute" => this with { Mute = ParseFlag(value) },
+        "level" => this with { Level = ParseCount("--level", value, 1) },
+        "server" => this with { Server = ParseServer(value) },
+        "mute" => this with { Mute = ParseFlag("TRELVA_MUTE", value) },
+        "autoplay" => this with { AutoPlay = ParseCount("--autoplay", value, 1) },
+        "dev" => this with { Developer = ParseFlag("TRELVA_DEV", value) },
+        "showcase" => this with { Showcase = ParseFlag("TRELVA_SHOWCASE", value) },
         "screenshot" => this with { ScreenshotFile = value },
         "after" => this with { ScreenshotAfterSeconds = ParseSeconds("--after", value) },
         "measure" => this with { MeasureSeconds = ParseSeconds("--measure", value) },
@@ -112,10 +130,42 @@ public sealed record DesktopOptions
         throw new OptionsException($"{option} needs a number of seconds (e.g. 2.5), not \"{value}\"");
     }
 
-    private static bool ParseFlag(string value) => value.ToLowerInvariant() switch
+    private static bool ParseFlag(string variable, string value) => value.ToLowerInvariant() switch
     {
         "1" or "true" or "yes" or "on" => true,
         "0" or "false" or "no" or "off" => false,
-        _ => throw new OptionsException($"TRELVA_MUTE needs 1 or 0, not \"{value}\""),
+        _ => throw new OptionsException($"{variable} needs 1 or 0, not \"{value}\""),
     };
+
+    private static string ParseLanguage(string value)
+    {
+        string code = value.Trim().ToLowerInvariant();
+        if (code.Length is >= 2 and <= 3 && code.All(char.IsAsciiLetterLower))
+        {
+            return code;
+        }
+
+        throw new OptionsException($"--language needs a language code of two or three letters (e.g. us), not \"{value}\"");
+    }
+
+    private static int ParseCount(string option, string value, int minimum)
+    {
+        if (int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int n) && n >= minimum)
+        {
+            return n;
+        }
+
+        throw new OptionsException($"{option} needs a whole number of at least {minimum}, not \"{value}\"");
+    }
+
+    private static string ParseServer(string value)
+    {
+        if (Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
+        {
+            return value.TrimEnd('/');
+        }
+
+        throw new OptionsException($"--server needs an http or https address (e.g. https://example.org), not \"{value}\"");
+    }
+
 }

@@ -1,6 +1,7 @@
 using Trelva.Engine;
 using Trelva.Engine.Raylib;
 using Trelva.Engine.Raylib.Capture;
+using Trelva.Engine.Resources;
 using Trelva.Engine.Scenes;
 
 namespace Trelva.Desktop;
@@ -10,7 +11,15 @@ public static class DesktopRun
 {
     private const double MeasureWarmUpSeconds = 0.5;
 
-    public static int Run(DesktopOptions options, string sceneName, Action<Scene> buildScene)
+    public static int Run(DesktopOptions options, string sceneName, Action<Scene> buildScene) =>
+        Run(options, null, host =>
+        {
+            host.Scenes.Register(sceneName, buildScene);
+            host.Scenes.Load(sceneName);
+        });
+
+    /// <summary>Opens the window and lets <paramref name="start"/> put the first scene on the host.</summary>
+    public static int Run(DesktopOptions options, IResourceStore? resources, Action<GameHost> start)
     {
         RaylibBackend backend;
         try
@@ -32,10 +41,9 @@ public static class DesktopRun
         }
 
         using (backend)
-        using (GameHost host = new(backend, new HostOptions { DataFolder = options.DataFolder }))
+        using (GameHost host = new(backend, new HostOptions { DataFolder = options.DataFolder, Resources = resources }))
         {
-            host.Scenes.Register(sceneName, buildScene);
-            host.Scenes.Load(sceneName);
+            start(host);
             if (options.MeasureSeconds is double seconds)
             {
                 Measure(host, backend, seconds);
@@ -44,6 +52,8 @@ public static class DesktopRun
             {
                 host.Run();
             }
+
+            host.Quit();
 
             if (options.ScreenshotFile is not null && backend.ScreenshotError is null)
             {

@@ -1,9 +1,17 @@
 using Trelva.Desktop.Showcase;
+using Trelva.Engine.Logging;
+using Trelva.Engine.Resources;
+using Trelva.Game.Content;
+using Trelva.Game.Scenes;
 
 namespace Trelva.Desktop;
 
+/// <summary>The desktop game: reads the options, opens the window and plays until it is closed.</summary>
 public static class Program
 {
+    public const int ExitBadOptions = 2;
+    public const int ExitNoDataFolder = 4;
+
     public static int Main(string[] args)
     {
         DesktopOptions options;
@@ -15,9 +23,38 @@ public static class Program
         {
             Console.Error.WriteLine($"Trelva: {e.Message}");
             Console.Error.WriteLine(DesktopOptions.Usage);
-            return 2;
+            return ExitBadOptions;
         }
 
-        return DesktopRun.Run(options, ShowcaseScene.Name, ShowcaseScene.Build);
+        if (options.Showcase)
+        {
+            return DesktopRun.Run(options, ShowcaseScene.Name, ShowcaseScene.Build);
+        }
+
+        try
+        {
+            Directory.CreateDirectory(options.DataFolder);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Trelva: the data folder {options.DataFolder} cannot be used: {e.Message}");
+            return ExitNoDataFolder;
+        }
+
+        Log.SetFile(Path.Combine(options.DataFolder, "trelva.log"));
+        Log.Info($"data folder {options.DataFolder}" + (options.Server is null ? "" : $", game server {options.Server}"));
+        if (options.Language is not null && !ControlLoading.SetLanguageOverride(options.Language))
+        {
+            Console.Error.WriteLine($"Trelva: there is no content in the language \"{options.Language}\"; playing in the system's language");
+        }
+
+        var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
+        var setup = new GameSetup
+        {
+            DeveloperMode = options.Developer,
+            LevelJump = options.Level,
+            AutoPlayLevels = options.AutoPlay,
+        };
+        return DesktopRun.Run(options, resources, host => GameLaunch.Start(host, setup));
     }
 }

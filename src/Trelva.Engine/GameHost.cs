@@ -230,7 +230,7 @@ public class GameHost : IDisposable
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (!b.IsStarted && b.IsActiveAndEnabled)
+            if (!b.IsStarted && b.IsEnabledInHost)
             {
                 b.IsStarted = true;
                 try
@@ -247,7 +247,7 @@ public class GameHost : IDisposable
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (b.IsStarted && b.IsActiveAndEnabled)
+            if (b.IsStarted && b.IsEnabledInHost)
             {
                 try
                 {
@@ -267,7 +267,7 @@ public class GameHost : IDisposable
         for (int i = 0; i < count; i++)
         {
             Behaviour b = behaviours[i];
-            if (b.IsStarted && b.IsActiveAndEnabled)
+            if (b.IsStarted && b.IsEnabledInHost)
             {
                 try
                 {
@@ -362,7 +362,7 @@ public class GameHost : IDisposable
             return;
         }
 
-        bool want = b.Enabled && b.Node.ActiveInHierarchy;
+        bool want = b.Enabled && b.Node.ActiveInHierarchy && b.Node.Host == this;
         if (want == b.IsEnabledInHost)
         {
             return;
@@ -385,7 +385,7 @@ public class GameHost : IDisposable
             Report(b, want ? nameof(Behaviour.OnEnable) : nameof(Behaviour.OnDisable), e);
         }
 
-        if (!want && !b.Node.ActiveInHierarchy)
+        if (!want && (!b.Node.ActiveInHierarchy || b.Node.Host != this))
         {
             b.StopAllRoutines(); // routines end when their node goes inactive
         }

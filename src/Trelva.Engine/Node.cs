@@ -185,16 +185,17 @@ public sealed class Node
         GameHost? oldHost = Host;
         SetSceneDeep(newScene);
         MarkDirty();
-        bool wasActive = activeInHierarchy;
         RefreshActiveQuiet();
         GameHost? host = Host;
+        if (oldHost is not null && oldHost != host)
+        {
+            SyncEnabledDeep(oldHost); // left its running scene: disabled there
+        }
+
         if (host is not null)
         {
             host.Awaken(this);
-            if (oldHost == host && wasActive != activeInHierarchy)
-            {
-                SyncEnabledDeep(host);
-            }
+            SyncEnabledDeep(host);
         }
     }
 

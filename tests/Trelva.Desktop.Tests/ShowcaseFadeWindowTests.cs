@@ -15,7 +15,7 @@ public sealed class ShowcaseFadeWindowTests : IDisposable
         Task<ChildResult> game = Task.Run(() => ChildRun.Dotnet(
             typeof(Program).Assembly.Location,
             server.Display,
-            ["--screenshot", file, "--after", "5", "--mute", "--data-dir", dataFolder]));
+            ["--showcase", "--screenshot", file, "--after", "5", "--mute", "--data-dir", dataFolder]));
 
         XdoTool xdo = new(server.Display);
         string window = xdo.WaitForWindow("Trelva");

@@ -13,7 +13,7 @@ public sealed class ShowcaseScreenshot : IDisposable
     {
         picture = new(() => ScreenshotRun.Take(
             typeof(Program).Assembly.Location,
-            "--screenshot", "{screenshot}", "--after", "1", "--mute", "--data-dir", dataFolder).Picture);
+            "--showcase", "--screenshot", "{screenshot}", "--after", "1", "--mute", "--data-dir", dataFolder).Picture);
     }
 
     public PngImage Picture => picture.Value;

@@ -61,6 +61,30 @@ public class LifecycleTests
     }
 
     [Fact]
+    public void A_node_taken_out_of_the_running_scene_is_disabled_until_it_comes_back()
+    {
+        using var t = new TestScene();
+        var journal = new List<string>();
+        Node canvas = t.Canvas("C");
+        var node = new Node("N", canvas);
+        node.AddComponent(new Recorder { Journal = journal });
+        t.Host.Step();
+        var holder = new Node("Detached holder");
+
+        node.SetParent(holder);
+        t.Host.Step(2);
+        node.SetParent(canvas);
+        t.Host.Step();
+
+        Assert.Equal(new[]
+        {
+            "r:Awake", "r:OnEnable", "r:Start", "r:Update", "r:LateUpdate",
+            "r:OnDisable",
+            "r:OnEnable", "r:Update", "r:LateUpdate",
+        }, journal);
+    }
+
+    [Fact]
     public void A_failing_update_is_logged_with_the_node_path_and_the_others_still_run()
     {
         using var t = new TestScene();

@@ -72,10 +72,36 @@ public static class Program
             WavWriter.Write(Path.Combine(folder, clip.Name + ".wav"), clip.SampleRate, clip.Samples);
         }
 
+        // The sequences as the game plays them, one clip after another, to hear how they run together.
+        WriteSequence(folder, "sequence_TileDrop", bank.TileDrop);
+        WriteSequence(folder, "sequence_CollectCoin", bank.CollectCoins);
+        WriteSequence(folder, "sequence_LetterSelects", bank.LetterSelects.Select(c => Head(c, 0.18)).ToArray());
+        WriteSequence(folder, "sequence_LetterDeselects", bank.LetterDeselects.Reverse().Select(c => Head(c, 0.18)).ToArray());
+
         double effectSeconds = effects.Sum(c => c.LengthSeconds);
         Console.WriteLine($"{effects.Length} effect clips ({effectSeconds:F1} s of sound) made in {effectsTime:F0} ms (first run, including start-up)");
         Console.WriteLine($"music {music.LengthSeconds:F1} s at {music.SampleRate} Hz made in {musicTime:F0} ms");
         return 0;
+    }
+
+    private static void WriteSequence(string folder, string name, IReadOnlyList<AudioClipData> clips)
+    {
+        float[] samples = clips.SelectMany(c => c.Samples).ToArray();
+        WavWriter.Write(Path.Combine(folder, name + ".wav"), clips[0].SampleRate, samples);
+    }
+
+    // A letter note cut short with a quick fade, as when the next letter follows at once.
+    private static AudioClipData Head(AudioClipData clip, double seconds)
+    {
+        int count = Math.Min(clip.Samples.Length, (int)(seconds * clip.SampleRate));
+        int fade = clip.SampleRate / 100;
+        float[] samples = clip.Samples.Take(count).ToArray();
+        for (int i = 0; i < fade && i < count; i++)
+        {
+            samples[count - 1 - i] *= i / (float)fade;
+        }
+
+        return new AudioClipData(clip.Name, clip.SampleRate, samples);
     }
 
     private static int Usage()

@@ -26,6 +26,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private Quad[] quads = new Quad[512];
     private int quadCount;
     private int clipDepth;
+    private float pixelSize = 1;
 
     public ShapeRenderer(GlyphFont font)
     {
@@ -54,6 +55,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     /// <param name="pixelSize">Window pixels per device pixel (below 1 on a high-DPI screen): the width of anti-aliased edges.</param>
     public void Paint(DrawList list, int screenWidth, int screenHeight, float pixelSize)
     {
+        this.pixelSize = pixelSize > 0 ? pixelSize : 1;
         quadCount = 0;
         clipDepth = 0;
         RectF screen = new(0, 0, screenWidth, screenHeight);
@@ -70,7 +72,7 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         }
 
         Upload();
-        Emit(pixelSize);
+        Emit(this.pixelSize);
     }
 
     public void Dispose()
@@ -208,6 +210,12 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             _ => c.Rect.X,
         };
         float top = font.LineTopForCenter(c.Rect.Y + c.Rect.Height / 2, c.FontSize);
+        if (c.Rotation == 0)
+        {
+            // A baseline on a whole device pixel keeps horizontal strokes sharp.
+            float baseline = top + font.BaselineBelowTop(c.FontSize);
+            top += MathF.Round(baseline / pixelSize) * pixelSize - baseline;
+        }
 
         float angle = c.Rotation * MathF.PI / 180;
         float cos = MathF.Cos(angle);

@@ -101,6 +101,9 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
     public float LineTopForCenter(float centerY, float fontSize) =>
         centerY - (capTop + capHeight / 2) * (fontSize / BaseSize);
 
+    /// <summary>Distance from the top of the line box down to the baseline.</summary>
+    public float BaselineBelowTop(float fontSize) => (capTop + capHeight) * (fontSize / BaseSize);
+
     public void Dispose()
     {
         // The built-in font's texture belongs to Raylib.

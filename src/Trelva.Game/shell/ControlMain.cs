@@ -111,6 +111,9 @@ public partial class ControlMain : Behaviour
     /// <summary>Shows the developer test panel (never on for players).</summary>
     public bool developerMode;
 
+    /// <summary>The scene enters play through the start screen once the controller is first active.</summary>
+    public bool enterPlayOnStart;
+
     private PlayerSettings? prefs;
 
     /// <summary>The player's stored settings.</summary>
@@ -118,7 +121,14 @@ public partial class ControlMain : Behaviour
 
     protected override void Awake() => CreationSequence();
 
-    protected override void Start() => FirstActivationSequence();
+    protected override void Start()
+    {
+        FirstActivationSequence();
+        if (enterPlayOnStart)
+        {
+            DisplayCanvasMain();
+        }
+    }
 
     protected override void Update() => CheckBackKey();
 
@@ -170,7 +180,7 @@ public partial class ControlMain : Behaviour
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
         canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
         isBuyAds = LoadIsBuyAds();
-        level = Prefs.GetInt(PlayerSettings.Level, 0);
+        level = Math.Max(0, Prefs.GetInt(PlayerSettings.Level, 0));
         Prefs.SetInt(PlayerSettings.Level, level);
         if (IsFirstEnterLevel(0))
         {

@@ -37,6 +37,24 @@ internal sealed class BackgroundPalette
             4 => (ui, selected, tile),
             _ => (tile, ui, selected),
         };
+
+        // The upper sky is the deepest tone of a picture, and deep ambers and yellows turn brown:
+        // give that place to a cool hue of the scheme, or to a plum when the scheme has none.
+        if (IsWarm(Second))
+        {
+            if (!IsWarm(Main))
+            {
+                (Main, Second) = (Second, Main);
+            }
+            else if (!IsWarm(Accent))
+            {
+                (Accent, Second) = (Second, Accent);
+            }
+            else
+            {
+                Second = 335f;
+            }
+        }
     }
 
     /// <summary>The leading hue, in degrees (in the first order, the tiles' hue).</summary>
@@ -58,7 +76,7 @@ internal sealed class BackgroundPalette
         float h = Soften(hue);
         if (lightness < 0.62f)
         {
-            h = Mix(h, 295f, Math.Min(1f, (0.62f - lightness) / 0.3f) * 0.35f);
+            h = Mix(h, 295f, Math.Min(1f, (0.62f - lightness) / 0.3f) * (IsWarm(h) ? 0.6f : 0.35f));
         }
         else if (lightness > 0.78f)
         {
@@ -69,7 +87,35 @@ internal sealed class BackgroundPalette
     }
 
     /// <summary>The hue a fraction <paramref name="t"/> of the way from <paramref name="from"/> to <paramref name="to"/>, the short way round.</summary>
-    public static float Mix(float from, float to, float t) => from + Delta(from, to) * t;
+    /// <remarks>
+    /// Where the short way passes through olive (orange toward green), which turns to mud at these lightnesses,
+    /// the hue stays with the nearer end instead: such pictures keep two clean hue families.
+    /// </remarks>
+    public static float Mix(float from, float to, float t)
+    {
+        float delta = Delta(from, to);
+        for (int step = 1; step < 10; step++)
+        {
+            if (IsOlive(from + delta * step / 10f) && !IsOlive(from) && !IsOlive(to))
+            {
+                return t < 0.5f ? from : to;
+            }
+        }
+
+        return from + delta * t;
+    }
+
+    private static bool IsOlive(float hue)
+    {
+        float h = ((hue % 360f) + 360f) % 360f;
+        return h is > 85f and < 130f;
+    }
+
+    private static bool IsWarm(float hue)
+    {
+        float h = ((hue % 360f) + 360f) % 360f;
+        return h is > 35f and < 125f;
+    }
 
     private static float Delta(float from, float to)
     {

@@ -30,16 +30,17 @@ internal sealed class CloudsMotif : IBackgroundMotif
         for (int k = 0; k < 3; k++)
         {
             float top = aspect * (0.7f + 0.085f * k);
-            float lightness = 0.72f + 0.04f * k;
-            OkLab body = palette.Tone(BackgroundPalette.Mix(palette.Main, palette.Second, 0.4f - 0.2f * k), lightness, 0.035f);
-            OkLab shade = palette.Tone(BackgroundPalette.Mix(palette.Main, palette.Second, 0.6f), lightness - 0.08f, 0.05f);
+            float lightness = 0.68f + 0.05f * k;
+            float hue = BackgroundPalette.Mix(palette.Accent, palette.Main, 0.35f);
+            OkLab body = palette.Tone(hue, lightness, 0.035f - 0.007f * k);
+            OkLab shade = palette.Tone(BackgroundPalette.Mix(hue, palette.Second, 0.5f), lightness - 0.07f, 0.045f);
             canvas.PaintBelow(_ => top, 0.02f, body, shade, aspect * 0.12f, 0.95f);
             float x = random.Range(-0.15f, 0f);
             while (x < 1.15f)
             {
-                float r = random.Range(0.07f, 0.13f) * (1f + 0.25f * k);
+                float r = random.Range(0.05f, 0.15f) * (1f + 0.25f * k);
                 canvas.PaintDisk(x, top + r * 0.35f, r, 0.018f, body, 0.95f);
-                x += r * random.Range(1.1f, 1.5f);
+                x += r * random.Range(0.9f, 1.6f);
             }
         }
     }

@@ -20,14 +20,15 @@ internal sealed class MountainsMotif : IBackgroundMotif
         for (int k = 0; k < layers; k++)
         {
             float near = k / (layers - 1f);
-            float hue = BackgroundPalette.Mix(palette.Second, palette.Main, 0.4f + 0.5f * near);
+            float hue = BackgroundPalette.Mix(palette.Accent, palette.Second, 0.15f + 0.5f * near);
             float baseY = aspect * (0.6f + 0.11f * k);
             Func<float, float> ridge = Ridge(random, baseY, 0.42f - 0.1f * k, 0.9f + 0.5f * k);
             float lightness = 0.62f - 0.085f * k;
             canvas.PaintBelow(ridge, 0.006f - 0.0015f * k,
                 palette.Tone(hue, lightness + 0.02f, 0.06f), palette.Tone(hue, lightness - 0.07f, 0.07f), 0.25f, 1f);
             // Mist lying in the valleys, in front of this ridge and behind the next.
-            canvas.PaintBand(_ => baseY + 0.02f, _ => 0.03f, 0.09f, palette.Tone(palette.Accent, lightness + 0.1f, 0.035f), 0.3f);
+            canvas.PaintBand(SoftShapes.Rolling(random, baseY + 0.02f, 0.015f, 0.7f), x => 0.025f + 0.015f * MathF.Sin(x * 7f + k), 0.09f,
+                palette.Tone(palette.Accent, lightness + 0.1f, 0.035f), 0.3f);
         }
     }
 
@@ -38,7 +39,7 @@ internal sealed class MountainsMotif : IBackgroundMotif
         return x =>
         {
             float n = Math.Clamp(1f - 1.6f * MathF.Abs(noise(x)), 0f, 1f);
-            return baseY - height * (0.15f + 0.85f * n * n);
+            return baseY - height * (0.15f + 0.85f * MathF.Pow(n, 1.3f));
         };
     }
 }

@@ -4,7 +4,7 @@ namespace Trelva.Game.Shell.Sound;
 
 /// <summary>
 /// The main music: a calm loop of 32 bars at 76 beats a minute (about 101 seconds) in F major over an
-/// eight-bar progression. Pad and bass throughout; an arpeggio and two melodies come and go by section,
+/// eight-bar progression. Pad and bass throughout; an arpeggio thickens and thins and two melodies come and go by section,
 /// and the last bar thins out so that the loop breathes before it starts again. Made in a looping buffer,
 /// so its end joins its start without a seam.
 /// </summary>
@@ -66,9 +66,10 @@ internal static class MusicComposer
                 Instruments.Bass(music, start + 2 * Beat, Roots[chord] + (chord % 2 == 0 ? 7 : 12), 0.22, Beat * 1.6);
             }
 
-            if (section > 0 && !last)
+            // Quarter-note plucks open and close the loop; eighths carry the two middle sections.
+            if (!last && (section > 0 || bar >= 2))
             {
-                Arpeggio(music, random, start, Chords[chord], section == 3 ? 2 : 1);
+                Arpeggio(music, random, start, Chords[chord], section is 0 or 3 ? 2 : 1);
             }
         }
 

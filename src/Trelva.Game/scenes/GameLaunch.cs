@@ -1,0 +1,25 @@
+using Trelva.Engine;
+using Trelva.Game.Economy;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>Puts the game on a host: the loading step first, then the game scene.</summary>
+public static class GameLaunch
+{
+    public static BackgroundPictures Start(GameHost host, GameSetup setup)
+    {
+        if (setup.LevelJump is int jump && jump > 0)
+        {
+            host.Settings.SetInt(PlayerSettings.Level, jump - 1);
+            host.Settings.Save();
+        }
+
+        var size = host.Screen.UiSize;
+        BackgroundPictures pictures = BackgroundPictures.ForUiSize(size.X, size.Y);
+        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures));
+        host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
+        host.Scenes.Load(LoadingScene.Name);
+        return pictures;
+    }
+}

@@ -1,0 +1,27 @@
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>What the program (or a test) decides about a run of the game.</summary>
+public sealed class GameSetup
+{
+    public ILocalNotifications Notifications { get; init; } = new NoLocalNotifications();
+
+    /// <summary>Shows the developer test panel.</summary>
+    public bool DeveloperMode { get; init; }
+
+    /// <summary>A 1-based level to start at (the developer level jump), or null.</summary>
+    public int? LevelJump { get; init; }
+
+    /// <summary>Levels the developer autoplay plays before the app ends, or null for a person at the controls.</summary>
+    public int? AutoPlayLevels { get; init; }
+
+    /// <summary>The local clock; null for the system's.</summary>
+    public Func<DateTime>? Now { get; init; }
+
+    /// <summary>Enter play through the start screen as soon as the game scene runs.</summary>
+    public bool EnterPlay { get; init; } = true;
+
+    /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
+    public Action<ControlMain>? OnGameScene { get; init; }
+}

@@ -1,0 +1,76 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Scenes;
+using Trelva.Engine.Backend;
+using Trelva.Engine.UI;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>The guide layer: the tutorial's finger and speech card, and the second level's guide card.</summary>
+public static class GuideView
+{
+    /// <summary>Above the guide dimmer (101) and the tiles lifted over it, below the message boxes.</summary>
+    public const int Order = 150;
+
+    public static Node Build(Scene scene, ControlMain main, ColorF uiColor)
+    {
+        Node layer = ViewKit.Screen("CanvasAnimation2", Order);
+        layer.GetComponent<CanvasGroup>()!.BlocksRaycasts = true;
+        var centre = new Vector2(0.5f, 0.5f);
+
+        Node hand = ViewKit.Child(layer, "ImageGuide", centre, new Vector2(-200, -300), new Vector2(110, 110));
+        Hidden(hand);
+        Image finger = ViewKit.Box(hand, ColorF.White.WithAlpha(0.92f), 55, shadow: true);
+        finger.Shape = ImageShape.Ellipse;
+        finger.RaycastTarget = false;
+        Node ring = ViewKit.Child(hand, "Ring", centre, Vector2.Zero, new Vector2(150, 150));
+        Image ringImage = ViewKit.Box(ring, uiColor.WithAlpha(0.8f));
+        ringImage.Shape = ImageShape.Ring;
+        ringImage.RingWidth = 10;
+        ringImage.RaycastTarget = false;
+        hand.AddComponent<GuideHand>();
+
+        Node card = Card(layer, "ImageGuideText", new Vector2(0, 200), uiColor, out Node text);
+        Node guide2 = Card(layer, "ImageGuideText2", new Vector2(0, 420), uiColor, out Node text2);
+        text2.GetComponent<Text>()!.Value = GameTexts.Get(GameTexts.Guide2);
+        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(300, 100), uiColor, "OK", 48);
+        gotIt.OnClick.AddListener(main.HideGuide2);
+
+        // The second guide points at the word list; its marker sits over the list's top.
+        Node pointer = ViewKit.Child(layer, "ImageGuide2", new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(90, 90));
+        Hidden(pointer);
+        Image dot = ViewKit.Box(pointer, uiColor, 45, shadow: true);
+        dot.Shape = ImageShape.Ellipse;
+        dot.RaycastTarget = false;
+
+        main.canvasAnimation2 = layer;
+        main.imageGuide = hand;
+        main.imageGuideText = card;
+        main.textGuide = text;
+        main.imageGuide2 = pointer;
+        main.imageGuideText2 = guide2;
+        scene.Add(layer);
+        return layer;
+    }
+
+    private static Node Card(Node layer, string name, Vector2 position, ColorF uiColor, out Node text)
+    {
+        Node card = ViewKit.Child(layer, name, new Vector2(0.5f, 0.5f), position, new Vector2(900, 190));
+        Hidden(card);
+        Image image = ViewKit.Box(card, ColorF.White, 48, shadow: true);
+        image.RaycastTarget = false;
+        Node band = ViewKit.Child(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(820, 12));
+        ViewKit.Box(band, uiColor, 6).RaycastTarget = false;
+        text = ViewKit.Child(card, "TextGuide", new Vector2(0.5f, 0.5f), new Vector2(0, 5), new Vector2(820, 150));
+        Text label = ViewKit.Label(text, "", 52, ViewKit.DarkText);
+        label.BestFit = true;
+        return card;
+    }
+
+    private static void Hidden(Node node)
+    {
+        node.AddComponent<CanvasGroup>().Alpha = 0;
+        node.GetComponent<CanvasGroup>()!.BlocksRaycasts = false;
+    }
+}
