@@ -1,4 +1,5 @@
 using Trelva.Engine;
+using Trelva.Engine.Backend;
 using Trelva.Engine.Particles;
 
 namespace Trelva.Game.Shell;
@@ -11,6 +12,9 @@ public partial class ControlParticle : Behaviour
     public ParticleEmitter? ParticleSystem2;
     public ParticleEmitter? ParticleSystem3;
     public ParticleEmitter? ParticleSystem4;
+
+    /// <summary>Where the chapter's colours come from; the confetti takes them each time it starts.</summary>
+    public ControlMain? controlMain;
 
     public IEnumerable<ParticleEmitter> Systems()
     {
@@ -25,8 +29,18 @@ public partial class ControlParticle : Behaviour
 
     public void Play()
     {
+        ColorF[] colors = Colors();
         foreach (ParticleEmitter system in Systems())
         {
+            if (colors.Length > 0)
+            {
+                system.Colors.Clear();
+                foreach (ColorF color in colors)
+                {
+                    system.Colors.Add(color);
+                }
+            }
+
             system.Play();
         }
     }
@@ -39,4 +53,13 @@ public partial class ControlParticle : Behaviour
             system.Clear();
         }
     }
+
+    /// <summary>The four colours of the chapter's scheme, with white and gold for sparkle.</summary>
+    public ColorF[] Colors() => controlMain is null
+        ? Array.Empty<ColorF>()
+        :
+        [
+            controlMain.blockNormalColorByLevel(), controlMain.blockSelectColorByLevel(), controlMain.blockHintColorByLevel(),
+            controlMain.uiColorByLevel(), ColorF.White, ColorF.FromRgb(0xFFC832),
+        ];
 }
