@@ -44,7 +44,7 @@ public sealed record DesktopOptions
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         DesktopOptions options = new();
-        foreach (string name in new[] { "data-dir", "window", "mute", "screenshot", "after", "measure" })
+        foreach (string name in new[] { "data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure" })
         {
             string? value = environment("TRELVA_" + name.ToUpperInvariant().Replace('-', '_'));
             if (!string.IsNullOrEmpty(value))

@@ -1,4 +1,5 @@
 using Trelva.Engine;
+using Trelva.Engine.Backend;
 using Trelva.Engine.Raylib;
 using Trelva.Engine.Raylib.Capture;
 using Trelva.Engine.Resources;
@@ -19,7 +20,7 @@ public static class DesktopRun
         });
 
     /// <summary>Opens the window and lets <paramref name="start"/> put the first scene on the host.</summary>
-    public static int Run(DesktopOptions options, IResourceStore? resources, Action<GameHost> start)
+    public static int Run(DesktopOptions options, IResourceStore? resources, Action<GameHost> start, Func<IBackend, IBackend>? wrap = null)
     {
         RaylibBackend backend;
         try
@@ -41,7 +42,7 @@ public static class DesktopRun
         }
 
         using (backend)
-        using (GameHost host = new(backend, new HostOptions { DataFolder = options.DataFolder, Resources = resources }))
+        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources }))
         {
             start(host);
             if (options.MeasureSeconds is double seconds)

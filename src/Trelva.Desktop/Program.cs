@@ -3,6 +3,7 @@ using Trelva.Engine.Logging;
 using Trelva.Engine.Resources;
 using Trelva.Game.Content;
 using Trelva.Game.Scenes;
+using Trelva.Game.Session;
 
 namespace Trelva.Desktop;
 
@@ -49,12 +50,16 @@ public static class Program
         }
 
         var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
-        var setup = new GameSetup
-        {
-            DeveloperMode = options.Developer,
-            LevelJump = options.Level,
-            AutoPlayLevels = options.AutoPlay,
-        };
-        return DesktopRun.Run(options, resources, host => GameLaunch.Start(host, setup));
+        return DesktopRun.Run(
+            options,
+            resources,
+            host => GameLaunch.Start(host, new GameSetup
+            {
+                DeveloperMode = options.Developer,
+                LevelJump = options.Level,
+                AutoPlayLevels = options.AutoPlay,
+                AutoPlayInput = host.Backend as IInputDriver,
+            }),
+            options.AutoPlay is null ? null : backend => new AutoPlayBackend(backend));
     }
 }

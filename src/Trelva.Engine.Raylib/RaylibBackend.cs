@@ -25,8 +25,15 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(WindowOptions options)
     {
+        if (DisplayCheck.Problem() is string problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow;
+        // Raylib would stop the loop while the window is minimised; the game must keep running to see
+        // the minimise (its pause) and the restore (its resume).
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
         if (options.TargetFps > 0)
         {
             flags |= ConfigFlags.VSyncHint;
@@ -46,7 +53,7 @@ public sealed class RaylibBackend : IBackend
 
         try
         {
-            font = GlyphFont.Load(new FontLocator());
+            font = GlyphFont.Load(options.Fonts ?? new FontLocator());
             renderer = new ShapeRenderer(font);
         }
         catch
@@ -74,6 +81,9 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>The font in use: its file, or "built-in" when the system had none.</summary>
     public string FontSource => font.Source;
+
+    /// <summary>Pictures whose GPU copies are currently held.</summary>
+    public int UploadedTextureCount => renderer.TextureCount;
 
     /// <summary>Counts presented frames; start it to measure a stretch of the run.</summary>
     public FrameMeter Meter { get; } = new();

@@ -29,11 +29,13 @@ public class GameHost : IDisposable
     private readonly Action<TimedCall> runCall;
     private int destroyedSinceCompact;
     private bool disposed;
+    private readonly bool temporaryDataFolder;
 
     public GameHost(IBackend backend, HostOptions? options = null)
     {
         options ??= new HostOptions();
         Backend = backend;
+        temporaryDataFolder = options.DataFolder is null;
         DataPath = Path.GetFullPath(options.DataFolder ?? Path.Combine(Path.GetTempPath(), "trelva-" + Guid.NewGuid().ToString("N")));
         Directory.CreateDirectory(DataPath);
         if (options.LogFileName is { } logName)
@@ -70,7 +72,7 @@ public class GameHost : IDisposable
     /// <summary>The key-value settings store in the data folder.</summary>
     public SettingsStore Settings { get; }
 
-    /// <summary>The persistent data folder.</summary>
+    /// <summary>The persistent data folder (a temporary one, removed on dispose, when the options named none).</summary>
     public string DataPath { get; }
 
     public IResourceStore Resources { get; }
@@ -444,6 +446,17 @@ public class GameHost : IDisposable
         }
 
         Web.Dispose(); // the backend stays its creator's to dispose
+        if (temporaryDataFolder)
+        {
+            try
+            {
+                Directory.Delete(DataPath, recursive: true);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                Log.Warn($"temporary data folder {DataPath} not removed: {e.Message}");
+            }
+        }
         GC.SuppressFinalize(this);
     }
 }

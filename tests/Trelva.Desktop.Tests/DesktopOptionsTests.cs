@@ -40,7 +40,34 @@ public sealed class DesktopOptionsTests
         Assert.Equal("e.png", options.ScreenshotFile);
     }
 
+    [Fact]
+    public void TheGameOptionsAreRead()
+    {
+        DesktopOptions options = Parse("--language US --level 12 --server https://example.org/ --autoplay 3 --dev");
+        Assert.Equal("us", options.Language);
+        Assert.Equal(12, options.Level);
+        Assert.Equal("https://example.org", options.Server);
+        Assert.Equal(3, options.AutoPlay);
+        Assert.True(options.Developer);
+        Assert.False(options.Showcase);
+    }
+
+    [Fact]
+    public void TheGameOptionsComeFromTheEnvironmentToo()
+    {
+        DesktopOptions options = Parse("", ("TRELVA_LEVEL", "4"), ("TRELVA_LANGUAGE", "de"), ("TRELVA_DEV", "1"), ("TRELVA_DATA_DIR", "/tmp/x"));
+        Assert.Equal(4, options.Level);
+        Assert.Equal("de", options.Language);
+        Assert.True(options.Developer);
+        Assert.Equal("/tmp/x", options.DataFolder);
+    }
+
     [Theory]
+    [InlineData("--level 0", "--level needs a whole number of at least 1")]
+    [InlineData("--level two", "--level needs a whole number of at least 1")]
+    [InlineData("--autoplay -2", "--autoplay needs a whole number of at least 1")]
+    [InlineData("--language english", "--language needs a language code")]
+    [InlineData("--server ftp://x", "--server needs an http or https address")]
     [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT")]

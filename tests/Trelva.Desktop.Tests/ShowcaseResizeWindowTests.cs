@@ -3,27 +3,15 @@ using L = Trelva.Desktop.Showcase.ShowcaseLayout;
 
 namespace Trelva.Desktop.Tests;
 
-public sealed class ShowcaseResizeWindowTests : IDisposable
+public sealed class ShowcaseResizeWindowTests
 {
-    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "trelva-resize-" + Guid.NewGuid().ToString("N"));
-
     [WindowFact]
     public void AWindowMadeWiderThanThePortraitShapeShowsTheSceneBetweenBars()
     {
-        string file = Path.Combine(Path.GetTempPath(), "trelva-window-tests", $"resize-{Guid.NewGuid():N}.png");
-        using XvfbServer server = XvfbServer.Start();
-        Task<ChildResult> game = Task.Run(() => ChildRun.Dotnet(
-            typeof(Program).Assembly.Location,
-            server.Display,
-            ["--screenshot", file, "--after", "4", "--mute", "--data-dir", dataFolder]));
+        using DrivenShowcase showcase = new(screenshotAfterSeconds: 4);
+        showcase.Xdo.Do("windowsize", "--sync", showcase.Window, "720", "960");
 
-        XdoTool xdo = new(server.Display);
-        string window = xdo.WaitForWindow("Trelva");
-        xdo.Do("windowsize", "--sync", window, "720", "960");
-
-        ChildResult run = game.Result;
-        Assert.True(run.ExitCode == 0, run.ToString());
-        PngImage picture = PngImage.Load(file);
+        PngImage picture = showcase.Screenshot();
         Assert.Equal((720, 960), (picture.Width, picture.Height));
 
         // 960 pixels high hold the 1920-unit reference at half scale: a 540-pixel-wide UI area, 90-pixel bars beside it.
@@ -35,13 +23,5 @@ public sealed class ShowcaseResizeWindowTests : IDisposable
         Assert.True(bar.DistanceTo(new Rgb(0, 0, 0)) <= 8, $"the bar beside the UI area should be dark, got {bar}");
         Assert.True(card.DistanceTo(ShowcaseScreenshot.Of(L.Card)) <= 24, $"the card should stand where the fit puts it, got {card}");
         Assert.True(sky.DistanceTo(ShowcaseScreenshot.Of(L.SkyTop)) <= 24, $"the sky should begin at the UI area's edge, got {sky}");
-    }
-
-    public void Dispose()
-    {
-        if (Directory.Exists(dataFolder))
-        {
-            Directory.Delete(dataFolder, recursive: true);
-        }
     }
 }

@@ -1,4 +1,5 @@
 using Trelva.Engine.Backend;
+using Trelva.Engine.Raylib.Text;
 using Trelva.Engine.Raylib.Tests.Scenes;
 
 namespace Trelva.Engine.Raylib.Tests;
@@ -13,7 +14,12 @@ public static class Program
     {
         if (args.Length >= 1 && args[0] == "--primitives" && args.Length >= 2)
         {
-            return PaintPrimitives(args[1]);
+            return PaintPrimitives(args[1], null);
+        }
+
+        if (args.Length >= 1 && args[0] == "--primitives-without-fonts" && args.Length >= 2)
+        {
+            return PaintPrimitives(args[1], new FontLocator(() => null, _ => false, []));
         }
 
         if (args.Length >= 1 && args[0] == "--audio-probe")
@@ -26,18 +32,28 @@ public static class Program
             return ProbeInput();
         }
 
+        if (args.Length >= 1 && args[0] == "--lifecycle-probe")
+        {
+            return LifecycleProbe.Run();
+        }
+
+        if (args.Length >= 1 && args[0] == "--texture-idle")
+        {
+            return IdleTexture();
+        }
+
         if (args.Length >= 2 && args[0] == "--texture-change")
         {
             return ChangeTexture(args[1]);
         }
 
-        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png");
+        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --primitives-without-fonts SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe");
         return 2;
     }
 
-    private static int PaintPrimitives(string screenshot)
+    private static int PaintPrimitives(string screenshot, FontLocator? fonts)
     {
-        using RaylibBackend backend = new(new WindowOptions { ScreenshotFile = screenshot, ScreenshotAfterSeconds = 0.3, Mute = true });
+        using RaylibBackend backend = new(new WindowOptions { ScreenshotFile = screenshot, ScreenshotAfterSeconds = 0.3, Mute = true, Fonts = fonts });
         DrawList list = PrimitiveScene.Build();
         while (!backend.BeginFrame().CloseRequested)
         {
@@ -116,6 +132,32 @@ public static class Program
         }
 
         return changed && backend.ScreenshotError is null ? 0 : 1;
+    }
+
+    /// <summary>Draws a picture for a few frames, then none for longer than the cache keeps idle pictures.</summary>
+    private static int IdleTexture()
+    {
+        using RaylibBackend backend = new(new WindowOptions { Mute = true, TargetFps = 0 });
+        byte[] pixels = new byte[4 * 4 * 4];
+        Paint(pixels, 0x1E63D6);
+        DrawList withPicture = new();
+        withPicture.Add(new DrawCommand { Kind = DrawKind.Texture, Rect = new RectF(10, 10, 100, 100), Color = ColorF.White, Texture = new TextureData("idle", 4, 4, pixels) });
+        DrawList without = new();
+        for (int i = 0; i < 10; i++)
+        {
+            backend.BeginFrame();
+            backend.Present(withPicture);
+        }
+
+        int held = backend.UploadedTextureCount;
+        for (int i = 0; i < 700; i++)
+        {
+            backend.BeginFrame();
+            backend.Present(without);
+        }
+
+        Console.WriteLine($"held={held} afterIdle={backend.UploadedTextureCount}");
+        return 0;
     }
 
     private static void Paint(byte[] rgba, int rgb)

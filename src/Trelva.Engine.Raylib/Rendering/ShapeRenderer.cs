@@ -66,13 +66,13 @@ internal sealed unsafe class ShapeRenderer : IDisposable
             Collect(in command);
         }
 
-        if (quadCount == 0)
+        if (quadCount > 0)
         {
-            return;
+            Upload();
+            Emit(this.pixelSize);
         }
 
-        Upload();
-        Emit(this.pixelSize);
+        textures.EndFrame();
     }
 
     public void Dispose()
@@ -296,43 +296,19 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         int entry = quadCount;
         EnsureParamCapacity(entry + 1);
         Span<float> p = param.AsSpan(entry * ShapeShader.TexelsPerEntry * 4, ShapeShader.TexelsPerEntry * 4);
-        p[0] = center.X;
-        p[1] = center.Y;
-        p[2] = half.X;
-        p[3] = half.Y;
-        p[4] = cos;
-        p[5] = sin;
-        p[6] = radius;
-        p[7] = width;
-        p[8] = color.R;
-        p[9] = color.G;
-        p[10] = color.B;
-        p[11] = color.A;
-        p[12] = color2.R;
-        p[13] = color2.G;
-        p[14] = color2.B;
-        p[15] = color2.A;
-        p[16] = (float)kind;
-        p[17] = fill;
-        p[18] = (float)fillMethod;
-        p[19] = 0;
-        p[20] = clip.X;
-        p[21] = clip.Y;
-        p[22] = clip.Right;
-        p[23] = clip.Bottom;
-        p[24] = uv.X;
-        p[25] = uv.Y;
-        p[26] = uv.Z;
-        p[27] = uv.W;
+        Put(p, 0, center.X, center.Y, half.X, half.Y);
+        Put(p, 1, cos, sin, radius, width);
+        Put(p, 2, color.R, color.G, color.B, color.A);
+        Put(p, 3, color2.R, color2.G, color2.B, color2.A);
+        Put(p, 4, (float)kind, fill, (float)fillMethod, 0);
+        Put(p, 5, clip.X, clip.Y, clip.Right, clip.Bottom);
+        Put(p, 6, uv.X, uv.Y, uv.Z, uv.W);
         if (kind == ShapeKind.Ring)
         {
             // Centres of the ring's round ends, where the sweep starts (12 o'clock) and stops.
             Vector2 mid = half - new Vector2(width / 2, width / 2);
             float end = fill * 2 * MathF.PI;
-            p[28] = 0;
-            p[29] = -mid.Y;
-            p[30] = MathF.Sin(end) * mid.X;
-            p[31] = -MathF.Cos(end) * mid.Y;
+            Put(p, 7, 0, -mid.Y, MathF.Sin(end) * mid.X, -MathF.Cos(end) * mid.Y);
         }
 
         if (quadCount == quads.Length)
@@ -418,6 +394,16 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         Rlgl.DrawRenderBatchActive();
         Rlgl.SetTexture(0);
         Raylib_cs.Raylib.EndShaderMode();
+    }
+
+    /// <summary>Writes texel <paramref name="texel"/> of an entry.</summary>
+    private static void Put(Span<float> entry, int texel, float x, float y, float z, float w)
+    {
+        Span<float> t = entry.Slice(texel * 4, 4);
+        t[0] = x;
+        t[1] = y;
+        t[2] = z;
+        t[3] = w;
     }
 
     private static void Vertex(Vector2 v) => Rlgl.Vertex2f(v.X, v.Y);

@@ -3,6 +3,7 @@ using Trelva.Engine.Scenes;
 using Trelva.Engine.Backend;
 using Trelva.Game.Ads;
 using Trelva.Game.Economy;
+using Trelva.Game.Session;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
@@ -47,6 +48,24 @@ public static class GameScene
         controllers.AddComponent(main);
         scene.Add(controllers);
         setup.OnGameScene?.Invoke(main);
+
+        // A test may build the game screen itself (with its own layout seed); otherwise it is built here.
+        if (main.controlGame is null)
+        {
+            GameCanvasView.Build(scene, main, uiColor);
+        }
+
+        if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null && main.controlGame is not null)
+        {
+            controllers.AddComponent(new AutoPlayer
+            {
+                controlGame = main.controlGame,
+                controlMain = main,
+                input = setup.AutoPlayInput,
+                levels = levels,
+            });
+        }
+
         return main;
     }
 }

@@ -16,6 +16,9 @@ public sealed class GameSetup
     /// <summary>Levels the developer autoplay plays before the app ends, or null for a person at the controls.</summary>
     public int? AutoPlayLevels { get; init; }
 
+    /// <summary>The pointer and Back key the autoplay drives.</summary>
+    public Session.IInputDriver? AutoPlayInput { get; init; }
+
     /// <summary>The local clock; null for the system's.</summary>
     public Func<DateTime>? Now { get; init; }
 

@@ -21,7 +21,7 @@ public static class GuideView
 
         Node hand = ViewKit.Child(layer, "ImageGuide", centre, new Vector2(-200, -300), new Vector2(110, 110));
         Hidden(hand);
-        Image finger = ViewKit.Box(hand, ColorF.White.WithAlpha(0.92f), 55, shadow: true);
+        Image finger = ViewKit.Box(hand, ColorF.White.WithAlpha(0.55f), 55, shadow: true);
         finger.Shape = ImageShape.Ellipse;
         finger.RaycastTarget = false;
         Node ring = ViewKit.Child(hand, "Ring", centre, Vector2.Zero, new Vector2(150, 150));

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
+using Trelva.Game.Session.Tiles;
 
 namespace Trelva.Game.Shell;
 
@@ -15,7 +16,7 @@ public partial class ControlMain
         controlGame?.SetQuadGuide();
         canEsc = false;
         SetGuideVisible(imageGuide, true);
-        imageGuide?.GetComponent<GuideHand>()?.Play(ControlLoading.getSystemLanguageCode());
+        PlaceGuideHand();
         if (imageGuideText is not null)
         {
             SetGuideVisible(imageGuideText, true);
@@ -88,6 +89,35 @@ public partial class ControlMain
         {
             controlGame.isGuideMode2 = false;
         }
+    }
+
+    // The finger slides along the guide word, from its first letter to its last, where the tiles come to rest.
+    private void PlaceGuideHand()
+    {
+        if (imageGuide?.GetComponent<GuideHand>() is not { } hand)
+        {
+            return;
+        }
+
+        hand.Play(ControlLoading.getSystemLanguageCode());
+        if (controlGame is null)
+        {
+            return;
+        }
+
+        int no = ControlLoading.getGuidWordIdx();
+        List<ImageQuad> tiles = controlGame.quads.Where(q => q.no == no).OrderBy(q => q.l).ToList();
+        if (tiles.Count >= 2)
+        {
+            hand.SetPath(RestingPlace(tiles[0]), RestingPlace(tiles[^1]));
+        }
+    }
+
+    private static Vector2 RestingPlace(ImageQuad tile)
+    {
+        Node view = tile.rect ?? tile.Node;
+        Vector2 still = new Vector2(tile.targetPosition.X, tile.targetPosition.Y) - view.AnchoredPosition;
+        return view.WorldPosition + still * (view.Parent?.WorldScale ?? Vector2.One);
     }
 
     /// <summary>True while a tutorial waits for the player.</summary>

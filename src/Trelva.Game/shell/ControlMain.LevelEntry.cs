@@ -33,10 +33,11 @@ public partial class ControlMain
         HideTiles();
         HideBottomBar();
         HideWordList();
+        // The tutorial is the first level's; a player who starts elsewhere (the level jump) never gets its board.
         if (!Prefs.GetFlag(PlayerSettings.Guide))
         {
             Prefs.SetIntLazy(PlayerSettings.Guide, 1);
-            isGuide = true;
+            isGuide = level == 0;
         }
 
         canvasPrevious = CanvasMainNode;

@@ -136,6 +136,8 @@ public partial class ControlMain : Behaviour
     {
         if (pause)
         {
+            // A game in the background may never come back: the level in play is saved now, not in a moment.
+            SaveLevelInPlay();
             OpenNotification();
             return;
         }
@@ -153,7 +155,20 @@ public partial class ControlMain : Behaviour
         pauseCnt++;
     }
 
-    protected override void OnApplicationQuit() => Host.Settings.Save();
+    protected override void OnApplicationQuit()
+    {
+        SaveLevelInPlay();
+        Host.Settings.Save();
+    }
+
+    // A word found just before leaving would otherwise wait for the session's delayed save.
+    private void SaveLevelInPlay()
+    {
+        if (controlGame is { isStart: true, isWin: false, game: not null })
+        {
+            controlGame.GameSave(false);
+        }
+    }
 
     private void CreationSequence()
     {

@@ -1,0 +1,142 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Backend;
+using Trelva.Engine.Scenes;
+using Trelva.Engine.UI;
+using Trelva.Game.Panels;
+using Trelva.Game.Session;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>
+/// The game screen's own canvas (draw order 3) with the bottom button group, 206 units high: the bonus button
+/// with its progress ring, the shuffle, complete-word hint and magnifier buttons (round, in the level's UI colour,
+/// with a count badge or a price), and the reward-video button, hidden while no video is ready. Also builds the tile
+/// canvas and the session controller, wired to everything built here and to the main controller.
+/// </summary>
+public static class GameCanvasView
+{
+    public const int Order = 3;
+    public const float BottomHeight = 206;
+    public const float ButtonSize = 150;
+    private static readonly ColorF BadgeText = new(0.23f, 0.25f, 0.29f, 1);
+
+    public static ControlGame Build(Scene scene, ControlMain main, ColorF uiColor)
+    {
+        TileCanvasView.Built tiles = TileCanvasView.Build(scene);
+
+        Node canvasNode = ViewKit.Screen("CanvasGame", Order);
+        CanvasGame canvasGame = canvasNode.AddComponent<CanvasGame>();
+        Node bottom = ViewKit.Child(canvasNode, "BottomButtons", new Vector2(0.5f, 0), new Vector2(0, BottomHeight / 2), new Vector2(1080, BottomHeight));
+
+        Node bonusNode = RoundButton(bottom, "ButtonBonusWord", new Vector2(-360, 10), uiColor, out Image bonusBg);
+        Node ringNode = ViewKit.Child(bonusNode, "Progress", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize - 18, ButtonSize - 18));
+        Image ring = ringNode.AddComponent<Image>();
+        ring.Shape = ImageShape.Ring;
+        ring.RingWidth = 9;
+        ring.Color = new ColorF(1, 1, 1, 0.9f);
+        ring.FillAmount = 0;
+        ring.RaycastTarget = false;
+        BoostIcons.Star(Icon(bonusNode), ColorF.White);
+        ButtonBonusWord bonus = bonusNode.AddComponent<ButtonBonusWord>();
+
+        ButtonReset reset = BoostButtonView<ButtonReset>(bottom, "ButtonReset", new Vector2(-120, 10), uiColor, BoostIcons.Shuffle, out Image resetBg);
+        ButtonHint hint = BoostButtonView<ButtonHint>(bottom, "ButtonHint", new Vector2(120, 10), uiColor, BoostIcons.Bulb, out Image hintBg);
+        ButtonMagnifier magnifier = BoostButtonView<ButtonMagnifier>(bottom, "ButtonMagnifier", new Vector2(360, 10), uiColor, BoostIcons.Magnifier, out Image magnifierBg);
+        reset.SetPrice(Online.GameConfig.shuffle_coins);
+        hint.SetPrice(Online.GameConfig.hint2_coins);
+        magnifier.SetPrice(Online.GameConfig.hint_coins);
+
+        Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(360, BottomHeight + 40), uiColor, out Image videoBg);
+        BoostIcons.Video(Icon(videoNode), uiColor);
+        videoNode.SetActive(false);
+
+        scene.Add(canvasNode);
+
+        var controlNode = new Node("ControlGame");
+        var game = new ControlGame
+        {
+            controlMain = main,
+            canvasGame = canvasGame,
+            canvasQuad = tiles.CanvasQuad,
+            canvasQuadPool = tiles.PoolHolder,
+            preQuad = tiles.Quad,
+            preShadow = tiles.ColumnShadow,
+            preShadow2 = tiles.FloorShadow,
+            preItem = tiles.Item,
+            bottomButtons = bottom,
+            buttonBonusWord = bonus,
+            buttonReset = reset,
+            buttonHint = hint,
+            buttonMagnifier = magnifier,
+            buttonVideo = videoNode.GetComponent<Button>(),
+            buttonBonusBg = bonusBg,
+            buttonShuffleBg = resetBg,
+            buttonHint1Bg = magnifierBg,
+            buttonHint2Bg = hintBg,
+            buttonVideoBg = videoBg,
+        };
+        controlNode.AddComponent(game);
+        scene.Add(controlNode);
+
+        main.controlGame = game;
+        main.game = game;
+        main.canvasGame = canvasNode;
+        main.canvasQuad = tiles.CanvasQuad.Node;
+        main.canvasQuadPool = tiles.PoolHolder;
+        main.buttonBonusWord = bonusNode;
+        return game;
+    }
+
+    private static T BoostButtonView<T>(Node parent, string name, Vector2 position, ColorF color, Action<Node> icon, out Image background)
+        where T : BoostButton, new()
+    {
+        Node node = RoundButton(parent, name, position, color, out background);
+        icon(Icon(node));
+
+        Node badge = ViewKit.Child(node, "ImageCount", new Vector2(0.5f, 0.5f), new Vector2(52, 52), new Vector2(58, 58));
+        Image badgeImage = ViewKit.Box(badge, ColorF.White, shadow: true);
+        badgeImage.Shape = ImageShape.Ellipse;
+        badgeImage.ShadowOffset = new Vector2(0, -3);
+        badgeImage.ShadowBlur = 8;
+        badgeImage.RaycastTarget = false;
+        Text count = ViewKit.Label(new Node("TextCount", badge).Stretched(), "3", 34, BadgeText);
+
+        Node pricePill = ViewKit.Child(node, "Price", new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(118, 44));
+        Node priceBack = new Node("Back", pricePill).Stretched();
+        ViewKit.Box(priceBack, new ColorF(1, 1, 1, 0.96f), 22).RaycastTarget = false;
+        BoostIcons.Coin(pricePill, new Vector2(-34, 0), 30);
+        Node priceTextNode = ViewKit.Child(pricePill, "TextPrice", new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(70, 44));
+        Text price = ViewKit.Label(priceTextNode, "", 30, BadgeText);
+        Image coin = pricePill.Find("Coin")!.GetComponent<Image>()!;
+
+        T view = node.AddComponent(new T
+        {
+            button = node.GetComponent<Button>(),
+            imageBg = background,
+            imageCount = badgeImage,
+            textCount = count,
+            textPrice = price,
+            imageCoin = coin,
+        });
+        // The pill's card and the coin's face fade with the price.
+        view.priceParts.Add(priceBack.GetComponent<Image>()!);
+        view.priceParts.Add(pricePill.Find("Coin/Face")!.GetComponent<Image>()!);
+        return view;
+    }
+
+    private static Node RoundButton(Node parent, string name, Vector2 position, ColorF color, out Image background)
+    {
+        Node node = ViewKit.Child(parent, name, new Vector2(0.5f, 0.5f), position, new Vector2(ButtonSize, ButtonSize));
+        background = ViewKit.Box(node, color, shadow: true);
+        background.Shape = ImageShape.Ellipse;
+        background.ShadowOffset = new Vector2(0, -8);
+        background.ShadowBlur = 16;
+        Button button = node.AddComponent<Button>();
+        button.TargetGraphic = background;
+        return node;
+    }
+
+    private static Node Icon(Node button) => ViewKit.Child(button, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(100, 100));
+}

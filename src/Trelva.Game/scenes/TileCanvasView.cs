@@ -1,0 +1,147 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Backend;
+using Trelva.Engine.Particles;
+using Trelva.Engine.Scenes;
+using Trelva.Engine.UI;
+using Trelva.Game.Session;
+using Trelva.Game.Session.Tiles;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>
+/// The tile canvas (draw order 3) with the pool's holder, and the templates of the letter tile, the shadows under
+/// the block and the boost sparkle. A tile is a rounded key: a darker body showing as its lower edge, the face in
+/// the level's colour, a soft highlight on the upper half, a white bold letter and a soft shadow below.
+/// </summary>
+public static class TileCanvasView
+{
+    public const int Order = 3;
+    public const float Side = 130;
+    private const float Radius = Side * 0.18f;
+    private const float Edge = Side * 0.07f;
+    private static readonly ColorF GoldColor = new(1f, 0.78f, 0.18f, 1f);
+
+    public sealed record Built(CanvasQuad CanvasQuad, Node PoolHolder, Template Quad, Template ColumnShadow, Template FloorShadow, Template Item);
+
+    public static Built Build(Scene scene)
+    {
+        Node canvas = ViewKit.Screen("CanvasQuad", Order);
+        CanvasQuad canvasQuad = canvas.AddComponent<CanvasQuad>();
+        scene.Add(canvas);
+
+        // Pooled tiles wait here, inactive and out of sight.
+        Node pool = ViewKit.Screen("CanvasQuadPool", Order);
+        scene.Add(pool);
+        return new Built(canvasQuad, pool, QuadTemplate(), ColumnShadowTemplate(), FloorShadowTemplate(), ItemTemplate());
+    }
+
+    public static Template QuadTemplate() => new("ImageQuad", BuildQuad);
+
+    public static Node BuildQuad()
+    {
+        var root = new Node("ImageQuad") { SizeDelta = new Vector2(Side, Side) };
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = 5;
+        CanvasGroup group = root.AddComponent<CanvasGroup>();
+        group.BlocksRaycasts = false;
+
+        Node bodyNode = new("ImageBg", root) { SizeDelta = new Vector2(Side, Side) };
+        Image body = ViewKit.Box(bodyNode, new ColorF(0, 0.5f, 0.6f, 1), Radius, shadow: true);
+        body.RaycastTarget = false;
+        body.ShadowColor = new ColorF(0.05f, 0.08f, 0.2f, 0.32f);
+        body.ShadowOffset = new Vector2(0, -9);
+        body.ShadowBlur = 16;
+
+        Node faceNode = ViewKit.Child(bodyNode, "ImageFace", new Vector2(0.5f, 1), new Vector2(0, -(Side - Edge) / 2), new Vector2(Side, Side - Edge));
+        Image face = ViewKit.Box(faceNode, new ColorF(0, 0.75f, 0.82f, 1), Radius);
+        face.RaycastTarget = false;
+
+        Node coverNode = ViewKit.Child(bodyNode, "ImageCover", new Vector2(0.5f, 1), new Vector2(0, -30), new Vector2(Side - 14, 50));
+        Image cover = coverNode.AddComponent<Image>();
+        cover.Shape = ImageShape.VerticalGradient;
+        cover.Color = new ColorF(1, 1, 1, 0.30f);
+        cover.Color2 = new ColorF(1, 1, 1, 0f);
+        cover.CornerRadius = Radius - 6;
+        cover.RaycastTarget = false;
+
+        Node goldNode = ViewKit.Child(bodyNode, "ImageGold", new Vector2(1, 1), new Vector2(-22, -22), new Vector2(30, 30));
+        Image gold = ViewKit.Box(goldNode, GoldColor.WithAlpha(0));
+        gold.Shape = ImageShape.Ellipse;
+        gold.RaycastTarget = false;
+
+        Node textNode = new("Text", root) { SizeDelta = new Vector2(Side, Side) };
+        Text letter = ViewKit.Label(textNode, "", Side * 0.62f, ColorF.White);
+        letter.Wrap = false;
+
+        ImageQuad quad = root.AddComponent<ImageQuad>();
+        quad.canvas = canvas;
+        quad.group = group;
+        quad.imageObject = body;
+        quad.imageFace = face;
+        quad.coverObject = cover;
+        quad.imageGold = gold;
+        quad.textObject = letter;
+        return root;
+    }
+
+    /// <summary>A soft contact shadow on the floor line under one column.</summary>
+    public static Template ColumnShadowTemplate() => new("ImageShadow1", () =>
+    {
+        var node = new Node("ImageShadow1");
+        node.SetAnchors(new Vector2(0.5f, 0));
+        node.SizeDelta = new Vector2(Side, 34);
+        Image image = node.AddComponent<Image>();
+        image.Shape = ImageShape.RadialGradient;
+        image.Color = new ColorF(0.05f, 0.08f, 0.2f, 0.30f);
+        image.Color2 = new ColorF(0.05f, 0.08f, 0.2f, 0f);
+        image.RaycastTarget = false;
+        node.AddComponent<ImageShadow1>().image = image;
+        return node;
+    });
+
+    /// <summary>The floor the block stands on: a wide soft shadow as long as its bottom row.</summary>
+    public static Template FloorShadowTemplate() => new("ImageShadow2", () =>
+    {
+        var node = new Node("ImageShadow2");
+        node.SetAnchors(new Vector2(0.5f, 0));
+        node.SizeDelta = new Vector2(Side, 50);
+        Image image = node.AddComponent<Image>();
+        image.Shape = ImageShape.RadialGradient;
+        image.Color = new ColorF(0.05f, 0.08f, 0.2f, 0.26f);
+        image.Color2 = new ColorF(0.05f, 0.08f, 0.2f, 0f);
+        image.RaycastTarget = false;
+        node.AddComponent<ImageShadow2>();
+        return node;
+    });
+
+    /// <summary>The sparkle of a revealed letter: a glowing disc with a few sparks.</summary>
+    public static Template ItemTemplate() => new("ImageItem", () =>
+    {
+        var node = new Node("ImageItem") { SizeDelta = new Vector2(50, 50) };
+        Image glow = node.AddComponent<Image>();
+        glow.Shape = ImageShape.RadialGradient;
+        glow.Color = new ColorF(1, 1, 0.85f, 1);
+        glow.Color2 = new ColorF(1, 0.85f, 0.3f, 0);
+        glow.RaycastTarget = false;
+        Node sparks = new("Sparks", node) { SizeDelta = new Vector2(10, 10) };
+        ParticleEmitter emitter = sparks.AddComponent<ParticleEmitter>();
+        emitter.Duration = 0.1f;
+        emitter.Bursts.Add(new Burst(0, 10));
+        emitter.MinSpeed = 120;
+        emitter.MaxSpeed = 260;
+        emitter.MinSize = 6;
+        emitter.MaxSize = 12;
+        emitter.MinLifetime = 0.3f;
+        emitter.MaxLifetime = 0.6f;
+        emitter.Gravity = Vector2.Zero;
+        emitter.Shape = ParticleShape.Square;
+        emitter.Colors.Clear();
+        emitter.Colors.Add(new ColorF(1, 0.95f, 0.6f, 1));
+        emitter.Colors.Add(ColorF.White);
+        ImageItem item = node.AddComponent<ImageItem>();
+        item.image = glow;
+        item.particles = emitter;
+        return node;
+    });
+}

@@ -1,0 +1,80 @@
+using System.Text;
+using System.Text.Json;
+
+namespace Trelva.Game.Session;
+
+/// <summary>
+/// Small text files in the persistent data folder. Every write goes to a temporary file that is flushed to disk and
+/// then renamed over the old one, so a crash in the middle leaves the previous content, never a torn file.
+/// </summary>
+public sealed partial class FileManager
+{
+    public static readonly string pathBoughtMean = "game_game_buy_mean.txt";
+    public static readonly string pathGoldQuadPoint = "game_game_gold_quad_point.txt";
+
+    private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private const string TemporarySuffix = ".tmp";
+
+    public FileManager(string dataFolder)
+    {
+        DataFolder = dataFolder;
+    }
+
+    public string DataFolder { get; }
+
+    /// <summary>The full path of a file name of the data folder (names may begin with a slash).</summary>
+    public string PathOf(string name) => Path.Combine(DataFolder, name.TrimStart('/', '\\'));
+
+    /// <summary>The file's text; a missing file is created empty and reads as "".</summary>
+    public string ReadText(string name)
+    {
+        string path = PathOf(name);
+        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read);
+        if (stream.Length == 0)
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(stream, Utf8, detectEncodingFromByteOrderMarks: true);
+        return reader.ReadToEnd();
+    }
+
+    /// <summary>The file's bytes; a missing file is created empty.</summary>
+    public byte[] ReadBytes(string name)
+    {
+        string path = PathOf(name);
+        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read);
+        var bytes = new byte[stream.Length];
+        stream.ReadExactly(bytes);
+        return bytes;
+    }
+
+    public void WriteText(string name, string text) => WriteBytes(name, Utf8.GetBytes(text));
+
+    /// <summary>Replaces the file whole: temporary file, flushed, then renamed into place.</summary>
+    public void WriteBytes(string name, byte[] bytes)
+    {
+        string path = PathOf(name);
+        string temporary = path + TemporarySuffix;
+        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            stream.Write(bytes);
+            stream.Flush(flushToDisk: true);
+        }
+
+        File.Move(temporary, path, overwrite: true);
+    }
+
+    public bool Exists(string name) => File.Exists(PathOf(name));
+
+    /// <summary>One value read from a JSON text file; the default for an empty or new file. Bad JSON raises to the caller.</summary>
+    public T LoadFile<T>(string path, T defaultValue)
+    {
+        string text = ReadText(path);
+        return text.Length > 0 ? JsonSerializer.Deserialize<T>(text)! : defaultValue;
+    }
+
+    public void SaveFile<T>(string path, T data) => WriteText(path, JsonSerializer.Serialize(data));
+
+    public void ClearFile(string path) => WriteBytes(path, []);
+}

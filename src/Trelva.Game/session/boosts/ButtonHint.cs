@@ -1,0 +1,6 @@
+namespace Trelva.Game.Session;
+
+/// <summary>The complete-word hint button.</summary>
+public partial class ButtonHint : BoostButton
+{
+}

@@ -1,0 +1,6 @@
+namespace Trelva.Game.Session;
+
+/// <summary>The shuffle button.</summary>
+public partial class ButtonReset : BoostButton
+{
+}

@@ -1,0 +1,69 @@
+using Trelva.Game.Board;
+
+namespace Trelva.Game.Tests.GameSession;
+
+[Collection(SessionCollection.Name)]
+public sealed class PlayTests
+{
+    private static List<List<Word>> ThreeLevels(GameCore board) =>
+        [TestBoards.WordsOf(board), TestBoards.WordsOf(board), TestBoards.WordsOf(board)];
+
+    [Theory]
+    [InlineData(7, 0, 7, 2, 0)] // along the bottom row: CAT
+    [InlineData(5, 3, 7, 3, 1)] // down a column: DOG
+    public void A_drag_over_a_word_finds_it(int i1, int j1, int i2, int j2, int no)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage(ThreeLevels(saved));
+        stage.WriteSave(saved, 1);
+        stage.Restart();
+        stage.WaitForPlay();
+
+        stage.Drag(new Point(i1, j1), new Point(i2, j2));
+
+        GameCore board = stage.Game.game!;
+        Assert.DoesNotContain(board.wordsCount, w => w.no == no);
+        Assert.Equal(2, board.wordsCount.Count);
+        Assert.All(stage.Game.quads.Where(q => q.no == no), q => Assert.False(q.isCanOp));
+    }
+
+    [Fact]
+    public void A_drag_from_the_last_letter_is_a_wrong_word_that_shakes_the_tiles()
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage(ThreeLevels(saved));
+        stage.WriteSave(saved, 1);
+        stage.Restart();
+        stage.WaitForPlay();
+
+        stage.Host.TouchDown(stage.Host.ScreenPointOf(stage.Game.QuadAt(new Point(7, 2))!.Node));
+        stage.Host.Step();
+        stage.Host.TouchMove(stage.Host.ScreenPointOf(stage.Game.QuadAt(new Point(7, 0))!.Node));
+        stage.Host.Step(3);
+        stage.Host.TouchUp();
+        stage.Host.Step();
+        stage.Host.AdvanceSeconds(0.12);
+
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
+        Assert.Equal(2, stage.Game.QuadAt(new Point(7, 1))!.moveMode);
+        Assert.Empty(stage.Game.listBonusWords);
+    }
+
+    [Fact]
+    public void A_stuck_board_shuffles_itself_so_a_word_can_be_found()
+    {
+        GameCore saved = TestBoards.CatAndScatteredDog(1);
+        using var stage = new SessionStage(ThreeLevels(saved));
+        stage.WriteSave(saved, 1);
+        stage.Restart();
+        stage.WaitForPlay();
+        Assert.False(stage.Game.game!.FindCanRemove()[1]);
+
+        stage.Drag(new Point(7, 0), new Point(7, 2));
+        stage.Host.AdvanceSeconds(0.5);
+
+        Assert.NotNull(stage.Game.gameReset);
+        Assert.Same(stage.Game.gameReset, stage.Game.game);
+        Assert.True(stage.Game.GetGameNextStatus().FindCanRemove()[1]);
+    }
+}

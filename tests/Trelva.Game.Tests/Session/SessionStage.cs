@@ -1,0 +1,208 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Backend;
+using Trelva.Engine.Hosting;
+using Trelva.Engine.Resources;
+using Trelva.Game.Board;
+using Trelva.Game.Economy;
+using Trelva.Game.Online;
+using Trelva.Game.Scenes;
+using Trelva.Game.Session;
+using Trelva.Game.Session.Tiles;
+using Trelva.Game.Shell;
+using Trelva.Platform.Analytics;
+
+namespace Trelva.Game.Tests.GameSession;
+
+/// <summary>
+/// The real game scene with the session's views on a headless host over a data folder of its own; the level list is
+/// given by the test. <see cref="Restart"/> starts the app again on the same folder.
+/// </summary>
+public sealed class SessionStage : IDisposable
+{
+    private readonly BackgroundPictures pictures = new(24, 40);
+    private readonly string resources;
+    private readonly Action<SessionStage, ControlMain>? onScene;
+
+    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7, Action<SessionStage, ControlMain>? onScene = null)
+    {
+        this.onScene = onScene;
+        DataFolder = Path.Combine(Path.GetTempPath(), "trelva-session-" + Guid.NewGuid().ToString("N"));
+        resources = Path.Combine(DataFolder, "resources");
+        Directory.CreateDirectory(resources);
+        File.Copy(Path.Combine(RepositoryRoot(), "content", "us", "guide.json"), Path.Combine(resources, "gus"));
+        Levels = levels;
+        Seed = seed;
+        ResetProcessState(levels);
+        Host = Open(settings =>
+        {
+            settings.SetInt(PlayerSettings.Level, level);
+            if (tutorialDone)
+            {
+                settings.SetInt(PlayerSettings.Guide, 1);
+                settings.SetInt(PlayerSettings.FirstLevelKey(1), 1);
+                settings.SetInt(PlayerSettings.FirstLevelKey(2), 1);
+            }
+        });
+    }
+
+    public string DataFolder { get; }
+
+    public List<List<Word>> Levels { get; }
+
+    public int Seed { get; }
+
+    public HeadlessHost Host { get; private set; }
+
+    public ControlMain Main { get; private set; } = null!;
+
+    public ControlGame Game => Main.controlGame!;
+
+    public RecordingAnalytics Analytics { get; private set; } = new();
+
+    public HeadlessInputDriver Input => new(Host.Headless);
+
+    /// <summary>Quits the app and starts it again on the same data folder, with a fresh copy of the level list.</summary>
+    public void Restart(Action<Engine.Storage.SettingsStore>? before = null)
+    {
+        Host.Quit();
+        Host.Dispose();
+        ResetProcessState(Levels);
+        Host = Open(before);
+    }
+
+    /// <summary>
+    /// Starts the app again from the files as they are on disk this moment, as after the process was killed: what
+    /// the app would have written while quitting is thrown away.
+    /// </summary>
+    public void Kill()
+    {
+        string snapshot = DataFolder + "-snapshot";
+        CopyFolder(DataFolder, snapshot);
+        Host.Quit();
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        CopyFolder(snapshot, DataFolder);
+        Directory.Delete(snapshot, recursive: true);
+        ResetProcessState(Levels);
+        Host = Open(null);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
+    }
+
+    /// <summary>Runs until the level accepts touches and its tiles have landed.</summary>
+    public void WaitForPlay()
+    {
+        Assert.True(Host.StepUntil(() => Game.isStart && Game.game is not null && TilesAtRest(), 15), "the level never became playable");
+    }
+
+    public bool TilesAtRest() => Game.quads.TrueForAll(q => !q.isCanOp || (q.moveMode == 0 && Vector3.Distance(q.rect.AnchoredPosition3D, q.targetPosition) < 1f));
+
+    /// <summary>A drag from the centre of one cell's tile to another's, released at the end.</summary>
+    public void Drag(Point from, Point to)
+    {
+        ImageQuad a = Game.QuadAt(from) ?? throw new InvalidOperationException("no tile on " + from);
+        ImageQuad b = Game.QuadAt(to) ?? throw new InvalidOperationException("no tile on " + to);
+        Host.Drag(Host.ScreenPointOf(a.Node), Host.ScreenPointOf(b.Node), frames: 8);
+    }
+
+    /// <summary>Drags a findable word of the board from its first to its last letter.</summary>
+    public int DragSomeWord()
+    {
+        GameCore board = Game.game!;
+        int no = Array.IndexOf(board.FindCanRemove(), true);
+        Assert.True(no >= 0, "no word can be found on the board");
+        List<Point> run = board.GetCanRemovePoints(no);
+        Drag(run[0], run[^1]);
+        return no;
+    }
+
+    /// <summary>Writes a saved session for a board as the game would have left it.</summary>
+    public void WriteSave(GameCore board, int level, Action<Engine.Storage.SettingsStore>? settings = null)
+    {
+        var files = new FileManager(DataFolder);
+        files.WriteText(ControlGame.GameDataFile, BoardDocument.Write(board));
+        Host.Settings.SetInt(ControlGame.LevelKey, level);
+        settings?.Invoke(Host.Settings);
+        Host.Settings.Save();
+    }
+
+    public string ReadFile(string name) => File.ReadAllText(Path.Combine(DataFolder, name.TrimStart('/')));
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public static string RepositoryRoot()
+    {
+        for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
+        {
+            if (File.Exists(Path.Combine(dir, "Trelva.slnx")))
+            {
+                return dir;
+            }
+        }
+
+        throw new InvalidOperationException("the repository folder was not found above " + AppContext.BaseDirectory);
+    }
+
+    private static void ResetProcessState(List<List<Word>> levels)
+    {
+        ControlMain.listStrings = levels.ConvertAll(l => l.ConvertAll(w => new Word(w.word, w.no)));
+        ControlMain.tips = levels.ConvertAll(_ => "Animals");
+        ControlMain.bonusDictionary = new Dictionary<string, bool> { ["god"] = true, ["act"] = true, ["cat"] = true, ["go"] = true };
+        GameConfig.init_coins = 200;
+        GameConfig.init_boostcnt = 3;
+        GameConfig.interad_delay = 0;
+        GameConfig.hint_coins = 100;
+        GameConfig.hint2_coins = 75;
+        GameConfig.shuffle_coins = 50;
+        ControlGame.isShowMessageBox = false;
+        ControlGame.isShowShop = false;
+        Ads.ControlAds.isADcovering = false;
+        LoadingBackground.bgidx = -1;
+    }
+
+    private HeadlessHost Open(Action<Engine.Storage.SettingsStore>? before)
+    {
+        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder, Resources = new FolderResourceStore(resources) });
+        Host = host;
+        before?.Invoke(host.Settings);
+        host.Settings.Save();
+        Analytics = new RecordingAnalytics();
+        var setup = new GameSetup
+        {
+            Now = () => new DateTime(2026, 3, 10, 12, 0, 0),
+            OnGameScene = main =>
+            {
+                Main = main;
+                ControlGame game = GameCanvasView.Build(main.Node.Scene!, main, ColorSchemes.uiColorByLevel(0));
+                game.analytics = Analytics;
+                game.attribution = Analytics;
+                game.layout = new LevelLayout(TimeProvider.System, new SeededRandomSources(Seed));
+                onScene?.Invoke(this, main);
+            },
+        };
+        host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
+        host.Scenes.Load(GameScene.Name);
+        host.Step();
+        return host;
+    }
+}

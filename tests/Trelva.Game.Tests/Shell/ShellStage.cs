@@ -1,0 +1,103 @@
+using Trelva.Engine;
+using Trelva.Engine.Hosting;
+using Trelva.Game.Board;
+using Trelva.Game.Economy;
+using Trelva.Game.Online;
+using Trelva.Game.Scenes;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Tests.Shell;
+
+/// <summary>
+/// The game scene on a headless host over a data folder of its own, with a small level list and the built-in
+/// configuration. <see cref="Restart"/> starts the app again on the same folder.
+/// </summary>
+public sealed class ShellStage : IDisposable
+{
+    public const int LevelCount = 40;
+
+    private readonly BackgroundPictures pictures = new(24, 40);
+
+    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null)
+    {
+        DataFolder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        Now = now ?? new DateTime(2026, 3, 10, 12, 0, 0);
+        ResetProcessState();
+        Host = Open(beforeStart);
+    }
+
+    public string DataFolder { get; }
+
+    public DateTime Now { get; set; }
+
+    public HeadlessHost Host { get; private set; }
+
+    public ControlMain Main { get; private set; } = null!;
+
+    public RecordingNotifications Notifications { get; } = new();
+
+    public void Restart(Action<ShellStage>? beforeStart = null)
+    {
+        Host.Quit();
+        Host.Dispose();
+        Host = Open(beforeStart);
+    }
+
+    /// <summary>Runs frames for that many seconds of game time.</summary>
+    public void Advance(double seconds) => Host.AdvanceSeconds(seconds);
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        ResetProcessState();
+        try
+        {
+            Directory.Delete(DataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    public static void ResetProcessState()
+    {
+        ControlMain.listStrings = Enumerable.Range(0, LevelCount)
+            .Select(i => new List<Word> { new("CAT", 0), new("DOG", 1), new("BIRD" + (char)('A' + i % 26), 2) })
+            .ToList();
+        ControlMain.tips = Enumerable.Range(0, LevelCount).Select(i => "Tip " + i).ToList();
+        ControlMain.bonusDictionary = new Dictionary<string, bool> { ["act"] = true, ["god"] = true, ["cat"] = true };
+        GameConfig.init_coins = 200;
+        GameConfig.init_boostcnt = 3;
+        GameConfig.after_level = 4;
+        GameConfig.every_level = 1;
+        GameConfig.after_level_every_one = 30;
+        GameConfig.update_type = 0;
+        GameConfig.update_times = 0;
+        GameConfig.update_versions = new List<int>();
+        GameConfig.review_level = new List<int>();
+        GameConfig.adscnt = 0;
+        LoadingBackground.bgidx = -1;
+        Session.ControlGame.isShowMessageBox = false;
+        Session.ControlGame.isShowShop = false;
+        Ads.ControlAds.isADcovering = false;
+        Ads.ControlAds.applicationPauseByAd = false;
+    }
+
+    private HeadlessHost Open(Action<ShellStage>? beforeStart)
+    {
+        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder });
+        Host = host;
+        beforeStart?.Invoke(this);
+        var setup = new GameSetup
+        {
+            Notifications = Notifications,
+            Now = () => Now,
+            OnGameScene = main => Main = main,
+        };
+        host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
+        host.Scenes.Load(GameScene.Name);
+        host.Step();
+        return host;
+    }
+}

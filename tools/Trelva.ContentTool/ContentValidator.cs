@@ -1,0 +1,75 @@
+using Trelva.Game.Content;
+
+namespace Trelva.ContentTool;
+
+/// <summary>Checks a content folder: every language folder in it, and Config.json.</summary>
+public static class ContentValidator
+{
+    public const string ConfigFile = "Config.json";
+
+    /// <summary>The language folders of a content folder, ordered by code.</summary>
+    public static IReadOnlyList<LanguageFolder> Languages(string contentDir) =>
+        Directory.GetDirectories(contentDir)
+            .Select(folder => new LanguageFolder(Path.GetFileName(folder), folder))
+            .OrderBy(language => language.Code, StringComparer.Ordinal)
+            .ToList();
+
+    public static ErrorList Validate(string contentDir)
+    {
+        ErrorList errors = new();
+        if (!Directory.Exists(contentDir))
+        {
+            errors.Add(contentDir, 0, "content folder is missing");
+            return errors;
+        }
+
+        IReadOnlyList<LanguageFolder> languages = Languages(contentDir);
+        foreach (LanguageFolder language in languages)
+        {
+            if (!LanguageTable.IsKnown(language.Code))
+            {
+                errors.Add(language.Folder, 0, $"\"{language.Code}\" is not a language code of the game");
+                continue;
+            }
+
+            ValidateLanguage(language, errors);
+        }
+
+        // English is every other language's fallback; a folder without any language yet is allowed while content is written.
+        if (languages.Count > 0 && !languages.Any(language => language.Code == LanguageTable.English))
+        {
+            errors.Add(contentDir, 0, $"the English content \"{LanguageTable.English}\" is missing; every language falls back to it");
+        }
+
+        string config = Path.Combine(contentDir, ConfigFile);
+        if (ContentText.ReadBytes(config, errors) is byte[] configBytes)
+        {
+            ConfigValidator.Validate(config, configBytes, errors);
+        }
+
+        return errors;
+    }
+
+    private static void ValidateLanguage(LanguageFolder language, ErrorList errors)
+    {
+        if (ContentText.ReadBytes(language.Levels, errors) is byte[] levels)
+        {
+            LevelFileValidator.Validate(language.Levels, language.Code, ContentText.Decode(levels), errors);
+        }
+
+        if (ContentText.ReadBytes(language.Dictionary, errors) is byte[] dictionary)
+        {
+            DictionaryValidator.Validate(language.Dictionary, language.Code, ContentText.Decode(dictionary), errors);
+        }
+
+        if (ContentText.ReadBytes(language.Guide, errors) is byte[] guide)
+        {
+            GuideBoardValidator.Validate(language.Guide, language.Code, guide, errors);
+        }
+
+        if (ContentText.ReadBytes(language.Texts, errors) is byte[] texts)
+        {
+            TextTableValidator.Validate(language.Texts, texts, errors);
+        }
+    }
+}

@@ -1,0 +1,13 @@
+namespace Trelva.ContentTool;
+
+/// <summary>The sources of one content language, content/&lt;code&gt;/.</summary>
+public sealed record LanguageFolder(string Code, string Folder)
+{
+    public string Levels => Path.Combine(Folder, "levels.txt");
+
+    public string Dictionary => Path.Combine(Folder, "dictionary.txt");
+
+    public string Guide => Path.Combine(Folder, "guide.json");
+
+    public string Texts => Path.Combine(Folder, "texts.json");
+}
