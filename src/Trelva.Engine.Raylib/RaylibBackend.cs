@@ -53,7 +53,7 @@ public sealed class RaylibBackend : IBackend
 
         try
         {
-            font = GlyphFont.Load(new FontLocator());
+            font = GlyphFont.Load(options.Fonts ?? new FontLocator());
             renderer = new ShapeRenderer(font);
         }
         catch
