@@ -25,6 +25,11 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(WindowOptions options)
     {
+        if (DisplayCheck.Problem() is string problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
         Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         // Raylib would stop the loop while the window is minimised; the game must keep running to see
         // the minimise (its pause) and the restore (its resume).
@@ -48,7 +53,7 @@ public sealed class RaylibBackend : IBackend
 
         try
         {
-            font = GlyphFont.Load(new FontLocator());
+            font = GlyphFont.Load(options.Fonts ?? new FontLocator());
             renderer = new ShapeRenderer(font);
         }
         catch

@@ -1,3 +1,5 @@
+using Trelva.Engine.Raylib.Text;
+
 namespace Trelva.Engine.Raylib;
 
 /// <summary>How the desktop window is opened.</summary>
@@ -9,6 +11,9 @@ public sealed record WindowOptions
 
     /// <summary>True to open no sound device at all.</summary>
     public bool Mute { get; init; }
+
+    /// <summary>Finds the font file; the default asks fontconfig, then the usual font folders.</summary>
+    public FontLocator? Fonts { get; init; }
 
     /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (for measuring).</summary>
     public int TargetFps { get; init; } = 60;

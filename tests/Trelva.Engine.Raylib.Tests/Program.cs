@@ -1,4 +1,5 @@
 using Trelva.Engine.Backend;
+using Trelva.Engine.Raylib.Text;
 using Trelva.Engine.Raylib.Tests.Scenes;
 
 namespace Trelva.Engine.Raylib.Tests;
@@ -13,7 +14,12 @@ public static class Program
     {
         if (args.Length >= 1 && args[0] == "--primitives" && args.Length >= 2)
         {
-            return PaintPrimitives(args[1]);
+            return PaintPrimitives(args[1], null);
+        }
+
+        if (args.Length >= 1 && args[0] == "--primitives-without-fonts" && args.Length >= 2)
+        {
+            return PaintPrimitives(args[1], new FontLocator(() => null, _ => false, []));
         }
 
         if (args.Length >= 1 && args[0] == "--audio-probe")
@@ -41,13 +47,13 @@ public static class Program
             return ChangeTexture(args[1]);
         }
 
-        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe");
+        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --primitives-without-fonts SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe");
         return 2;
     }
 
-    private static int PaintPrimitives(string screenshot)
+    private static int PaintPrimitives(string screenshot, FontLocator? fonts)
     {
-        using RaylibBackend backend = new(new WindowOptions { ScreenshotFile = screenshot, ScreenshotAfterSeconds = 0.3, Mute = true });
+        using RaylibBackend backend = new(new WindowOptions { ScreenshotFile = screenshot, ScreenshotAfterSeconds = 0.3, Mute = true, Fonts = fonts });
         DrawList list = PrimitiveScene.Build();
         while (!backend.BeginFrame().CloseRequested)
         {

@@ -129,7 +129,7 @@ internal static class ShapeShader
             float coverage;
 
         #if defined(GLYPH)
-            coverage = texture(texture0, uvAt, -0.4).a;
+            coverage = texture(texture0, uvAt, -0.4).r;
         #elif defined(SHADOW)
             float sigma = max(width * 0.5, px * 0.5);
             coverage = 0.5 - 0.5 * erf(roundBox(p, halfSize, radius) / (sigma * 1.41421356));

@@ -106,8 +106,7 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
 
     public void Dispose()
     {
-        // The built-in font's texture belongs to Raylib.
-        if (texture.Id != 0 && !IsBuiltIn)
+        if (texture.Id != 0)
         {
             Raylib_cs.Raylib.UnloadTexture(texture);
             texture = default;
@@ -161,10 +160,8 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib_cs.Raylib.MemFree(recs);
 
-        Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(atlas);
+        Texture2D texture = CoverageTexture(atlas, TextureFilter.Trilinear);
         Raylib_cs.Raylib.UnloadImage(atlas);
-        Raylib_cs.Raylib.GenTextureMipmaps(&texture);
-        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new GlyphFont(texture, AtlasBaseSize, AtlasPadding, glyphs, values, path);
     }
 
@@ -181,6 +178,27 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
             values[i] = g.Value;
         }
 
-        return new GlyphFont(font.Texture, font.BaseSize, 0, glyphs, values, BuiltInName);
+        Image image = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
+        Texture2D texture = CoverageTexture(image, TextureFilter.Point);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return new GlyphFont(texture, font.BaseSize, 0, glyphs, values, BuiltInName);
+    }
+
+    /// <summary>
+    /// The atlas as one channel of coverage (the red channel in the shader): half the memory of Raylib's
+    /// grey-and-alpha atlas, which at this size is tens of megabytes.
+    /// </summary>
+    private static Texture2D CoverageTexture(Image atlas, TextureFilter filter)
+    {
+        Image coverage = Raylib_cs.Raylib.ImageFromChannel(atlas, 3);
+        Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(coverage);
+        Raylib_cs.Raylib.UnloadImage(coverage);
+        if (filter == TextureFilter.Trilinear)
+        {
+            Raylib_cs.Raylib.GenTextureMipmaps(&texture);
+        }
+
+        Raylib_cs.Raylib.SetTextureFilter(texture, filter);
+        return texture;
     }
 }

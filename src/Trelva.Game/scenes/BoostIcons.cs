@@ -12,21 +12,15 @@ public static class BoostIcons
 
     public static void Magnifier(Node parent)
     {
-        Node lens = Part(parent, "Lens", new Vector2(-8, 8), new Vector2(54, 54), 0);
-        Image ring = lens.AddComponent<Image>();
-        ring.Shape = ImageShape.Ring;
-        ring.RingWidth = Stroke;
-        ring.RaycastTarget = false;
-        Bar(parent, "Handle", new Vector2(19, -19), 30, 45);
+        Ring(parent, "Lens", new Vector2(-9, 9), 56);
+        Bar(parent, "Handle", new Vector2(20, -20), 26, -45);
     }
 
     public static void Bulb(Node parent)
     {
-        Disc(parent, "Bulb", new Vector2(0, 10), 52);
-        Bar(parent, "Neck", new Vector2(0, -22), 24, 90);
-        Bar(parent, "Base", new Vector2(0, -36), 16, 90);
-        Bar(parent, "RayLeft", new Vector2(-40, 26), 8, 30);
-        Bar(parent, "RayRight", new Vector2(40, 26), 8, -30);
+        Ring(parent, "Bulb", new Vector2(0, 12), 54);
+        Bar(parent, "Neck", new Vector2(0, -24), 10, 0);
+        Bar(parent, "Base", new Vector2(0, -38), 2, 0);
     }
 
     public static void Shuffle(Node parent)
@@ -34,10 +28,10 @@ public static class BoostIcons
         Bar(parent, "Rise", Vector2.Zero, 74, 45);
         Bar(parent, "Fall", Vector2.Zero, 74, -45);
         // Arrow heads at the upper ends.
-        Bar(parent, "HeadRightA", new Vector2(20, 30), 20, 0);
-        Bar(parent, "HeadRightB", new Vector2(30, 20), 20, 90);
-        Bar(parent, "HeadLeftA", new Vector2(-20, 30), 20, 0);
-        Bar(parent, "HeadLeftB", new Vector2(-30, 20), 20, 90);
+        Bar(parent, "HeadRightA", new Vector2(17, 27), 20, 0);
+        Bar(parent, "HeadRightB", new Vector2(27, 17), 20, 90);
+        Bar(parent, "HeadLeftA", new Vector2(-17, 27), 20, 0);
+        Bar(parent, "HeadLeftB", new Vector2(-27, 17), 20, 90);
     }
 
     public static void Video(Node parent, ColorF fill)
@@ -52,18 +46,12 @@ public static class BoostIcons
 
     public static void Star(Node parent, ColorF color)
     {
-        for (int k = 0; k < 5; k++)
+        // Two squares a quarter turn apart make an eight-pointed star.
+        for (int k = 0; k < 2; k++)
         {
-            float angle = 90 + 72 * k;
-            float rad = angle * MathF.PI / 180;
-            Node ray = Part(parent, "Ray" + k, new Vector2(MathF.Cos(rad), MathF.Sin(rad)) * 16, new Vector2(22, 40), angle - 90);
-            ViewKit.Box(ray, color, 10).RaycastTarget = false;
+            Node square = Part(parent, "Point" + k, Vector2.Zero, new Vector2(50, 50), 45 * k);
+            ViewKit.Box(square, color, 6).RaycastTarget = false;
         }
-
-        Node core = Part(parent, "Core", Vector2.Zero, new Vector2(34, 34), 0);
-        Image disc = ViewKit.Box(core, color);
-        disc.Shape = ImageShape.Ellipse;
-        disc.RaycastTarget = false;
     }
 
     public static void Coin(Node parent, Vector2 position, float diameter)
@@ -84,12 +72,13 @@ public static class BoostIcons
         ViewKit.Box(bar, ColorF.White, stroke / 2).RaycastTarget = false;
     }
 
-    private static void Disc(Node parent, string name, Vector2 position, float diameter)
+    private static void Ring(Node parent, string name, Vector2 position, float diameter)
     {
         Node node = Part(parent, name, position, new Vector2(diameter, diameter), 0);
-        Image disc = ViewKit.Box(node, ColorF.White);
-        disc.Shape = ImageShape.Ellipse;
-        disc.RaycastTarget = false;
+        Image ring = node.AddComponent<Image>();
+        ring.Shape = ImageShape.Ring;
+        ring.RingWidth = Stroke;
+        ring.RaycastTarget = false;
     }
 
     private static Node Part(Node parent, string name, Vector2 position, Vector2 size, float rotation)

@@ -1,18 +1,16 @@
 using Trelva.Engine;
-using Trelva.Engine.UI;
-using Trelva.Game.Session.Tiles;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Session;
 
 /// <summary>The game screen's controls (the bottom button group and what stands with it).</summary>
 public partial class CanvasGame : Behaviour
 {
-    private const float FadeTime = 0.2f;
-    public CanvasGroup? group;
+    public CanvasAlpha? fade;
 
-    protected override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
+    protected override void Awake() => fade ??= GetComponent<CanvasAlpha>() ?? Node.AddComponent<CanvasAlpha>();
 
-    public void Display() => CanvasFade.Display(this, group, FadeTime);
+    public void Display() => (fade ??= Node.AddComponent<CanvasAlpha>()).Display();
 
-    public void Disappear() => CanvasFade.Disappear(this, group, FadeTime);
+    public void Disappear() => (fade ??= Node.AddComponent<CanvasAlpha>()).Disappear();
 }

@@ -31,7 +31,9 @@ public partial class ControlGame
         ShowQuadMagnifier(wordsNo, TargetIndex());
         magnifiterCountSave++;
         controlSound?.PlayHint();
-        GameSave(false);
+
+        // When this mark completed the word it is already being removed: the stored target goes with it.
+        GameSave(isAutoMove);
     }
 
     public void OnClickButtonHint()
@@ -49,7 +51,7 @@ public partial class ControlGame
         canvasGameText?.ShowCompleteWordHint(wordsNo, TargetIndex(), ref magnifiterNo);
         hintCountSave++;
         controlSound?.PlayHintThunder();
-        GameSave(false);
+        GameSave(isAutoMove);
     }
 
     public void OnClickButtonReset()

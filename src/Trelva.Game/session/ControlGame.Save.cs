@@ -131,7 +131,18 @@ public partial class ControlGame
 
     public int LoadMagnifiterCountSave() => Host.Settings.GetInt(MagicUseKey, 0);
 
-    public void SaveMagnifiterNoSave(int n) => SetAndFlush(MagnifiterNoKey, n);
+    /// <summary>Stores the target word; with none (-1) the key is deleted, which reads back the same.</summary>
+    public void SaveMagnifiterNoSave(int n)
+    {
+        if (n < 0)
+        {
+            ClearMagnifiterNoSave();
+            Host.Settings.Save();
+            return;
+        }
+
+        SetAndFlush(MagnifiterNoKey, n);
+    }
 
     public int LoadMagnifiterNoSave() => Host.Settings.GetInt(MagnifiterNoKey, -1);
 

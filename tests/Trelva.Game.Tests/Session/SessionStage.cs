@@ -22,9 +22,11 @@ public sealed class SessionStage : IDisposable
 {
     private readonly BackgroundPictures pictures = new(24, 40);
     private readonly string resources;
+    private readonly Action<SessionStage, ControlMain>? onScene;
 
-    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7)
+    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7, Action<SessionStage, ControlMain>? onScene = null)
     {
+        this.onScene = onScene;
         DataFolder = Path.Combine(Path.GetTempPath(), "trelva-session-" + Guid.NewGuid().ToString("N"));
         resources = Path.Combine(DataFolder, "resources");
         Directory.CreateDirectory(resources);
@@ -67,6 +69,34 @@ public sealed class SessionStage : IDisposable
         Host.Dispose();
         ResetProcessState(Levels);
         Host = Open(before);
+    }
+
+    /// <summary>
+    /// Starts the app again from the files as they are on disk this moment, as after the process was killed: what
+    /// the app would have written while quitting is thrown away.
+    /// </summary>
+    public void Kill()
+    {
+        string snapshot = DataFolder + "-snapshot";
+        CopyFolder(DataFolder, snapshot);
+        Host.Quit();
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        CopyFolder(snapshot, DataFolder);
+        Directory.Delete(snapshot, recursive: true);
+        ResetProcessState(Levels);
+        Host = Open(null);
+    }
+
+    private static void CopyFolder(string from, string to)
+    {
+        Directory.CreateDirectory(to);
+        foreach (string file in Directory.GetFiles(from, "*", SearchOption.AllDirectories))
+        {
+            string target = Path.Combine(to, Path.GetRelativePath(from, file));
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(file, target, overwrite: true);
+        }
     }
 
     /// <summary>Runs until the level accepts touches and its tiles have landed.</summary>
@@ -120,18 +150,7 @@ public sealed class SessionStage : IDisposable
         }
     }
 
-    public static string RepositoryRoot()
-    {
-        for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-        {
-            if (File.Exists(Path.Combine(dir, "Trelva.slnx")))
-            {
-                return dir;
-            }
-        }
-
-        throw new InvalidOperationException("the repository folder was not found above " + AppContext.BaseDirectory);
-    }
+    public static string RepositoryRoot() => ContentTool.RepositoryFolder.Find();
 
     private static void ResetProcessState(List<List<Word>> levels)
     {
@@ -167,6 +186,7 @@ public sealed class SessionStage : IDisposable
                 game.analytics = Analytics;
                 game.attribution = Analytics;
                 game.layout = new LevelLayout(TimeProvider.System, new SeededRandomSources(Seed));
+                onScene?.Invoke(this, main);
             },
         };
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));

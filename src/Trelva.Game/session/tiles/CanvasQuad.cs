@@ -1,24 +1,23 @@
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Motion;
-using Trelva.Engine.UI;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Session.Tiles;
 
 /// <summary>The canvas the letter tiles stand on.</summary>
 public partial class CanvasQuad : Behaviour
 {
-    private const float FadeTime = 0.2f;
-    public CanvasGroup? group;
+    public CanvasAlpha? fade;
     private bool moving;
     private Vector3 target;
     private Vector3 velocity;
 
-    protected override void Awake() => group ??= Node.GetComponent<CanvasGroup>();
+    protected override void Awake() => fade ??= GetComponent<CanvasAlpha>() ?? Node.AddComponent<CanvasAlpha>();
 
-    public void Display() => CanvasFade.Display(this, group, FadeTime);
+    public void Display() => (fade ??= Node.AddComponent<CanvasAlpha>()).Display();
 
-    public void Disappear() => CanvasFade.Disappear(this, group, FadeTime);
+    public void Disappear() => (fade ??= Node.AddComponent<CanvasAlpha>()).Disappear();
 
     /// <summary>Eases the canvas to a position for 0.2 s.</summary>
     public void MovePosition(float x, float y, float z)

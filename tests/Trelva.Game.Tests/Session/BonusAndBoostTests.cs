@@ -1,0 +1,97 @@
+using Trelva.Game.Board;
+using Trelva.Game.Session;
+
+namespace Trelva.Game.Tests.GameSession;
+
+[Collection(SessionCollection.Name)]
+public sealed class BonusAndBoostTests
+{
+    private static SessionStage StageOn(GameCore saved, Action<SessionStage>? files = null)
+    {
+        var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        files?.Invoke(stage);
+        stage.Restart();
+        stage.WaitForPlay();
+        return stage;
+    }
+
+    [Fact]
+    public void The_bonus_word_that_reaches_the_need_pays_its_reward_in_coins_and_raises_the_next_need()
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1), s =>
+        {
+            File.WriteAllText(Path.Combine(s.DataFolder, "game_bonus_count.txt"), "4");
+            File.WriteAllText(Path.Combine(s.DataFolder, "game_bonus_need.txt"), "5");
+            File.WriteAllText(Path.Combine(s.DataFolder, "game_bonus_gold.txt"), "10");
+        });
+        int gold = stage.Main.gold;
+
+        stage.Drag(new Point(7, 3), new Point(5, 3)); // DOG upwards: GOD
+        stage.Host.AdvanceSeconds(3);
+
+        Assert.Equal(["GOD"], stage.Game.listBonusWords);
+        Assert.Equal(gold + 10, stage.Main.gold);
+        Assert.Equal("0", stage.ReadFile(ControlGame.BonusCountFile));
+        Assert.Equal("10", stage.ReadFile(ControlGame.BonusNeedFile));
+        Assert.Equal("15", stage.ReadFile(ControlGame.BonusGoldFile));
+        Assert.Equal("GOD", stage.ReadFile(ControlGame.BonusWordsFile));
+        // The bonus word stays on the board.
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
+        Assert.NotNull(stage.Game.QuadAt(new Point(5, 3)));
+    }
+
+    [Fact]
+    public void The_same_bonus_word_twice_only_wobbles_the_tiles()
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        stage.Drag(new Point(7, 3), new Point(5, 3));
+        stage.Host.AdvanceSeconds(0.5);
+        stage.Drag(new Point(7, 3), new Point(5, 3));
+
+        Assert.Equal(["GOD"], stage.Game.listBonusWords);
+        Assert.Equal(1, stage.Game.bonusWordsCount);
+        Assert.Equal(1, stage.Game.QuadAt(new Point(6, 3))!.rotateMove);
+    }
+
+    [Fact]
+    public void Magnifier_uses_as_many_as_the_target_has_letters_remove_it_and_clear_the_stored_target()
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        int stock = stage.Main.GetMagnifierCount();
+        int target = stage.Game.game!.GetCanRemoveCount();
+        int length = stage.Game.wordsNo[target].word.Length;
+
+        for (int k = 0; k < length; k++)
+        {
+            stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
+            stage.Host.Step();
+        }
+
+        Assert.True(stage.Game.isAutoMove);
+        stage.Host.AdvanceSeconds(0.6);
+        Assert.DoesNotContain(stage.Game.quads, q => q.no == target && q.isCanOp);
+        stage.Host.AdvanceSeconds(1.5);
+
+        Assert.DoesNotContain(stage.Game.game!.wordsCount, w => w.no == target);
+        Assert.Equal(Math.Max(0, stock - length), stage.Main.GetMagnifierCount());
+        Assert.False(stage.Host.Settings.HasKey(ControlGame.MagnifiterNoKey));
+        Assert.Equal(0, stage.Host.Settings.GetInt(ControlGame.MagicUseKey, -5));
+        Assert.Equal(0, stage.Host.Settings.GetInt(ControlGame.HintUseKey, -5));
+        Assert.Equal(-1, stage.Game.magnifiterNo);
+    }
+
+    [Fact]
+    public void A_boost_with_no_stock_and_too_little_gold_opens_the_shop_and_spends_nothing()
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1), s =>
+            s.Host.Settings.SetInt("magnifier", 0));
+        stage.Main.gold = 10;
+
+        stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
+
+        Assert.Equal(10, stage.Main.gold);
+        Assert.Equal(-1, stage.Game.magnifiterNo);
+        Assert.Equal(1, stage.Main.ShopRequests);
+    }
+}

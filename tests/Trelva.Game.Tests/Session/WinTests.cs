@@ -1,0 +1,48 @@
+using Trelva.Game.Board;
+
+namespace Trelva.Game.Tests.GameSession;
+
+[Collection(SessionCollection.Name)]
+public sealed class WinTests
+{
+    [Fact]
+    public void Winning_the_tenth_level_advances_the_level_and_reports_the_milestone()
+    {
+        GameCore saved = TestBoards.OnlyCat(9);
+        List<List<Word>> levels = Enumerable.Range(0, 12).Select(_ => TestBoards.WordsOf(saved)).ToList();
+        using var stage = new SessionStage(levels, level: 9);
+        stage.WriteSave(saved, 9);
+        stage.Restart();
+        stage.WaitForPlay();
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        stage.Host.AdvanceSeconds(0.1);
+
+        Assert.True(stage.Game.isWin);
+        Assert.False(stage.Game.isStart);
+        Assert.Equal(10, stage.Main.level);
+        Assert.Equal(10, stage.Host.Settings.GetInt("level"));
+        Assert.Contains("tl0010", stage.Analytics.Names);
+        var passed = Assert.Single(stage.Analytics.Events, e => e.Name == "NewLevelPassed_us");
+        Assert.Equal("10", passed.Parameters["group0"]);
+        Assert.True(stage.Main.isShowNext);
+    }
+
+    [Fact]
+    public void Winning_the_last_level_keeps_the_level_number()
+    {
+        GameCore saved = TestBoards.OnlyCat(2);
+        List<List<Word>> levels = Enumerable.Range(0, 3).Select(_ => TestBoards.WordsOf(saved)).ToList();
+        using var stage = new SessionStage(levels, level: 2);
+        stage.WriteSave(saved, 2);
+        stage.Restart();
+        stage.WaitForPlay();
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        stage.Host.AdvanceSeconds(0.1);
+
+        Assert.True(stage.Game.isWin);
+        Assert.Equal(2, stage.Main.level);
+        Assert.DoesNotContain(stage.Analytics.Names, n => n.StartsWith("NewLevelPassed_", StringComparison.Ordinal));
+    }
+}
