@@ -18,21 +18,18 @@ public sealed class LoadingStep : Behaviour
         LoadingBackground? background = GetComponent<LoadingBackground>();
         background?.SetBackground();
         Host.Scenes.KeepAcrossScenes(Node);
-        operation = Host.Scenes.LoadAsync(GameScene.Name);
-        operation.AllowSceneActivation = false;
         StartRoutine(Load());
     }
 
     private IEnumerator Load()
     {
+        // The music is made on a worker while the picture shows; the scene is built once it is ready.
+        Task music = GameScene.DefaultSounds.PrepareMusicAsync();
         int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
         Run(ControlLoading.LoadBonus(Host.Resources));
         Run(ControlLoading.LoadWords(Host.Resources, () => level));
-        yield return null;
-        if (operation is not null)
-        {
-            operation.AllowSceneActivation = true;
-        }
+        yield return Wait.Until(() => music.IsCompleted);
+        operation = Host.Scenes.LoadAsync(GameScene.Name);
     }
 
     // The loaders are quick enough to run to their end in one go.
