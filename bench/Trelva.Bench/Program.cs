@@ -16,6 +16,11 @@ public static class Program
             return WindowFrameReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "game")
+        {
+            return GameScreenReport.Run(args[1..]);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

@@ -36,9 +36,13 @@ public static class TileCanvasView
         return new Built(canvasQuad, pool, QuadTemplate(), ColumnShadowTemplate(), FloorShadowTemplate(), ItemTemplate());
     }
 
-    public static Template QuadTemplate() => new("ImageQuad", BuildQuad);
+    public static Template QuadTemplate()
+    {
+        Template flyingLetter = BonusPanelView.FlyingLetterTemplate();
+        return new Template("ImageQuad", () => BuildQuad(flyingLetter));
+    }
 
-    public static Node BuildQuad()
+    public static Node BuildQuad(Template? flyingLetter = null)
     {
         var root = new Node("ImageQuad") { SizeDelta = new Vector2(Side, Side) };
         Canvas canvas = root.AddComponent<Canvas>();
@@ -82,6 +86,7 @@ public static class TileCanvasView
         quad.coverObject = cover;
         quad.imageGold = gold;
         quad.textObject = letter;
+        quad.preTextBonus = flyingLetter;
         return root;
     }
 

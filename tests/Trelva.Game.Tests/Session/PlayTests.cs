@@ -66,4 +66,22 @@ public sealed class PlayTests
         Assert.Same(stage.Game.gameReset, stage.Game.game);
         Assert.True(stage.Game.GetGameNextStatus().FindCanRemove()[1]);
     }
+
+    [Fact]
+    public void Twenty_idle_seconds_make_the_magnifier_button_wiggle_and_a_touch_restarts_the_count()
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage(ThreeLevels(saved));
+        stage.WriteSave(saved, 1);
+        stage.Restart();
+        stage.WaitForPlay();
+        stage.Host.AdvanceSeconds(18);
+        Assert.False(stage.Game.buttonMagnifier!.IsPlaying);
+
+        Assert.True(stage.Host.StepUntil(() => stage.Game.buttonMagnifier.IsPlaying, 3));
+        stage.Host.AdvanceSeconds(1);
+        stage.Host.TouchDown(stage.Host.ScreenPointOf(stage.Game.QuadAt(new Point(7, 0))!.Node));
+        stage.Host.Step();
+        Assert.Equal(0, stage.Game.noOperateTime);
+    }
 }

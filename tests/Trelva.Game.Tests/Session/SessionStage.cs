@@ -150,18 +150,7 @@ public sealed class SessionStage : IDisposable
         }
     }
 
-    public static string RepositoryRoot()
-    {
-        for (string? dir = AppContext.BaseDirectory; dir is not null; dir = Path.GetDirectoryName(dir))
-        {
-            if (File.Exists(Path.Combine(dir, "Trelva.slnx")))
-            {
-                return dir;
-            }
-        }
-
-        throw new InvalidOperationException("the repository folder was not found above " + AppContext.BaseDirectory);
-    }
+    public static string RepositoryRoot() => ContentTool.RepositoryFolder.Find();
 
     private static void ResetProcessState(List<List<Word>> levels)
     {
@@ -193,6 +182,14 @@ public sealed class SessionStage : IDisposable
             OnGameScene = main =>
             {
                 Main = main;
+                if (main.canvasGameText is null)
+                {
+                    // The word list, until the scene builds it itself.
+                    var panels = new Node("Panels");
+                    main.Node.Scene!.Add(panels);
+                    main.canvasGameText = WordListView.Build(panels, main);
+                }
+
                 ControlGame game = GameCanvasView.Build(main.Node.Scene!, main, ColorSchemes.uiColorByLevel(0));
                 game.analytics = Analytics;
                 game.attribution = Analytics;

@@ -45,4 +45,28 @@ public sealed class WinTests
         Assert.Equal(2, stage.Main.level);
         Assert.DoesNotContain(stage.Analytics.Names, n => n.StartsWith("NewLevelPassed_", StringComparison.Ordinal));
     }
+
+    [Fact]
+    public void The_tenth_level_pays_its_gift_with_collect_and_next_leads_into_the_eleventh()
+    {
+        GameCore saved = TestBoards.OnlyCat(9);
+        List<List<Word>> levels = Enumerable.Range(0, 12).Select(_ => TestBoards.WordsOf(saved)).ToList();
+        using var stage = new SessionStage(levels, level: 9);
+        stage.WriteSave(saved, 9);
+        stage.Restart();
+        stage.WaitForPlay();
+        int gold = stage.Main.gold;
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        var collect = stage.Game.canvasGameText!.buttonCollect!;
+        Assert.True(stage.Host.StepUntil(() => collect.IsInteractable() && collect.Node.ActiveInHierarchy, 10), "no Collect button");
+        stage.Host.Tap(collect.Node);
+        stage.Host.AdvanceSeconds(3);
+
+        Assert.Equal(gold + 25, stage.Main.gold);
+        Assert.True(stage.Host.StepUntil(() => stage.Game.isStart && stage.Game.game is not null, 10), "the next level did not start");
+        Assert.Equal(10, stage.Main.level);
+        Assert.False(stage.Game.isWin);
+        Assert.False(stage.Main.isShowNext);
+    }
 }

@@ -1,0 +1,67 @@
+using Trelva.ContentTool;
+using Trelva.Engine;
+using Trelva.Engine.Hosting;
+using Trelva.Game.Board;
+using Trelva.Game.Economy;
+using Trelva.Game.Scenes;
+using Trelva.Game.Session;
+using Trelva.Game.Shell;
+
+namespace Trelva.Bench;
+
+/// <summary>
+/// The real game scene on a headless host with the English levels and dictionary, played by the developer
+/// autoplay: every frame has what a player's frame has (drags, flights, gravity, the win and the next level).
+/// </summary>
+public sealed class GameScreenStage : IDisposable
+{
+    private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "trelva-bench-" + Guid.NewGuid().ToString("N"));
+
+    public GameScreenStage(int startLevel = 4)
+    {
+        string content = RepositoryFolder.ShippedContent();
+        List<string[]> levels = LevelFile.Read(Path.Combine(content, "us", "levels.txt"));
+        ControlMain.listStrings = levels.ConvertAll(words => words.Select((w, k) => new Word(w, k)).ToList());
+        ControlMain.tips = File.ReadLines(Path.Combine(content, "us", "levels.txt"))
+            .Where(l => !string.IsNullOrWhiteSpace(l))
+            .Select(l => l.Contains("---", StringComparison.Ordinal) ? l[(l.IndexOf("---", StringComparison.Ordinal) + 3)..] : "")
+            .ToList();
+        ControlMain.bonusDictionary = File.ReadLines(Path.Combine(content, "us", "dictionary.txt"))
+            .Where(l => l.Length > 0).Distinct().ToDictionary(l => l, _ => true);
+
+        Directory.CreateDirectory(dataFolder);
+        Host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = dataFolder });
+        Host.Settings.SetInt(PlayerSettings.Level, startLevel);
+        Host.Settings.SetInt(PlayerSettings.Guide, 1);
+        Host.Settings.SetInt(PlayerSettings.FirstLevelKey(1), 1);
+        Host.Settings.SetInt(PlayerSettings.FirstLevelKey(2), 1);
+        var setup = new GameSetup
+        {
+            AutoPlayLevels = int.MaxValue,
+            AutoPlayInput = new HeadlessInputDriver(Host.Headless),
+            OnGameScene = main => Main = main,
+        };
+        var pictures = BackgroundPictures.ForUiSize(1080, 1920);
+        Host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
+        Host.Scenes.Load(GameScene.Name);
+        Host.Step();
+    }
+
+    public HeadlessHost Host { get; }
+
+    public ControlMain Main { get; private set; } = null!;
+
+    public ControlGame Game => Main.controlGame!;
+
+    public void Dispose()
+    {
+        Host.Dispose();
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+}

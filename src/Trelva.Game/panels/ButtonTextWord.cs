@@ -1,0 +1,32 @@
+using Trelva.Engine;
+using Trelva.Engine.UI;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Panels;
+
+/// <summary>One word of a list (the bonus words): its label, a click on press, and the word box for it on request.</summary>
+public partial class ButtonTextWord : Behaviour
+{
+    public ControlMain? controlMain;
+    public Text? TextWord;
+    public string word = "";
+
+    protected override void Awake()
+    {
+        TextWord ??= Node.GetComponentInChildren<Text>(includeInactive: true);
+        GetComponent<Button>()?.OnClick.AddListener(Pressed);
+    }
+
+    public void SetWord(string s)
+    {
+        word = s;
+        if (TextWord is not null)
+        {
+            TextWord.Value = s;
+        }
+    }
+
+    public void ShowCanvasWord() => controlMain?.ShowCanvasWord(word);
+
+    private void Pressed() => controlMain?.PlaySoundClick();
+}

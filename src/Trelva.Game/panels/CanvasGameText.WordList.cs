@@ -1,0 +1,325 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Backend;
+using Trelva.Engine.UI;
+using Trelva.Game.Board;
+using Trelva.Game.UI;
+
+namespace Trelva.Game.Panels;
+
+/// <summary>The word list of the level in play and the bubble of selected letters.</summary>
+public partial class CanvasGameText
+{
+    /// <summary>The layout of the list now on screen (null before the first level).</summary>
+    public WordListLayout? Layout { get; private set; }
+
+    public void SetCompleteText(List<string> words)
+    {
+        // A clearing still pending from the last level would take the new list with it: clear now instead.
+        if (IsInvoking(nameof(ClearCompleteTextNow)))
+        {
+            CancelInvoke(nameof(ClearCompleteTextNow));
+            ClearCompleteTextNow();
+        }
+
+        int background = canvasBackground?.GetCurrentNo() ?? 0;
+        bool white = background is 5 or 10;
+        WordListLayout layout = WordListLayout.Compute(words, controlMain?.level ?? 0, completeSize.X);
+        Layout = layout;
+        completes = new List<string>(layout.Completes);
+        noToIndex = layout.NoToIndex;
+        isCompletes = completes.Select(_ => false).ToList();
+        images = completes.Select(_ => new List<ImageComplete>()).ToArray();
+        buttons = new List<Node>();
+        canRemoves = new List<Node>();
+        if (textGameTipsText is not null)
+        {
+            textGameTipsText.Node.AnchoredPosition3D = new Vector3(layout.TitlePosition, 0);
+        }
+
+        if (imageSelect is not null)
+        {
+            imageSelect.Node.LocalScale = new Vector3(layout.BubbleScale, layout.BubbleScale, layout.BubbleScale);
+            imageSelect.Node.AnchoredPosition = layout.BubblePosition;
+        }
+
+        if (imageUnbelievable is not null)
+        {
+            imageUnbelievable.Node.AnchoredPosition = layout.AmazingPosition;
+        }
+
+        float a = layout.Scale;
+        for (int l = 0; l < layout.Words.Count; l++)
+        {
+            WordPlacement placed = layout.Words[l];
+            Node parent = canvasGameTextButton ?? Node;
+            if (preCanRemove is not null)
+            {
+                Node marker = preCanRemove.Instantiate(parent);
+                Place(marker, placed, a);
+                marker.GetComponent<ImageCanRemove>()?.SetWord(placed.Word);
+                marker.GetComponent<ImageCanRemove>()?.Hide();
+                canRemoves.Add(marker);
+            }
+
+            if (preButtonComplete is not null)
+            {
+                Node button = preButtonComplete.Instantiate(parent);
+                Place(button, placed, a);
+                button.GetComponent<ButtonComplete>()?.SetText(placed.Word);
+                buttons.Add(button);
+            }
+
+            if (preComplete is not null)
+            {
+                foreach (Vector2 at in placed.Cells)
+                {
+                    Node cell = preComplete.Instantiate(Node);
+                    if (canvasGameTextButton?.Parent == Node)
+                    {
+                        // Slots lie under the found-word buttons that cover them.
+                        cell.SetSiblingIndex(canvasGameTextButton.SiblingIndex);
+                    }
+
+                    cell.SetAnchors(new Vector2(0.5f, 1));
+                    cell.LocalScale = new Vector3(a, a, 1);
+                    cell.AnchoredPosition = at;
+                    ImageComplete? slot = cell.GetComponent<ImageComplete>();
+                    if (slot is not null)
+                    {
+                        if (white)
+                        {
+                            slot.SetWhite();
+                        }
+                        else
+                        {
+                            slot.SetBlack();
+                        }
+
+                        images[l].Add(slot);
+                    }
+                }
+            }
+        }
+    }
+
+    public void ClearCompleteText() => Invoke(ClearCompleteTextNow, 0.2f);
+
+    public void ClearCompleteTextNow()
+    {
+        foreach (List<ImageComplete> cells in images)
+        {
+            foreach (ImageComplete cell in cells)
+            {
+                cell.DestroyCompelete();
+            }
+
+            cells.Clear();
+        }
+
+        foreach (Node node in buttons.Concat(canRemoves))
+        {
+            node.Destroy();
+        }
+
+        buttons.Clear();
+        canRemoves.Clear();
+    }
+
+    public int GetIndex(int no) => noToIndex[no];
+
+    public List<ImageComplete> GetImages(int no) => images[GetIndex(no)];
+
+    public void ShowButton(int no)
+    {
+        int index = GetIndex(no);
+        if (index < buttons.Count)
+        {
+            buttons[index].GetComponent<ButtonComplete>()?.Show();
+        }
+
+        if (index < canRemoves.Count)
+        {
+            canRemoves[index].GetComponent<ImageCanRemove>()?.HideText();
+        }
+    }
+
+    public void ShowCanRemove(int no) => Marker(no)?.Show();
+
+    public void HideCanRemove(int no) => Marker(no)?.Hide();
+
+    public void HideAllCanRemove()
+    {
+        foreach (Node marker in canRemoves)
+        {
+            marker.GetComponent<ImageCanRemove>()?.Hide();
+        }
+    }
+
+    public void SetWordColor(string word, ColorF color)
+    {
+        int index = completes.LastIndexOf(word);
+        foreach (ImageComplete cell in images[index])
+        {
+            cell.SetColor(color);
+        }
+    }
+
+    /// <summary>Reveals one more letter of the hint's word in the list; the last letter removes the word from the board.</summary>
+    public void ShowCompleteWordHint(List<Word> words, int no, ref int magnifiterNo)
+    {
+        ImageComplete? cell = RevealNext(words, no, ref magnifiterNo, out bool last);
+        if (cell is null)
+        {
+            return;
+        }
+
+        Node view = cell.Node;
+        controlGame?.PlayItemAnimation(view.WorldPosition.X, view.WorldPosition.Y, 0, view.Size.X * view.WorldScale.X);
+        if (last)
+        {
+            controlGame?.HintRemove();
+        }
+
+        controlGame?.GameSave(false);
+    }
+
+    /// <summary>The same, without the animation and the save: a resumed level replays its hints with it.</summary>
+    public void ShowCompleteWordHintWithoutAnimation(List<Word> words, int no, ref int magnifiterNo)
+    {
+        RevealNext(words, no, ref magnifiterNo, out bool last);
+        if (last)
+        {
+            controlGame?.HintRemove();
+        }
+    }
+
+    public void HideCompleteWordHint(List<Word> words, int no)
+    {
+        int index = completes.LastIndexOf(words[no].word);
+        if (index < 0)
+        {
+            return;
+        }
+
+        foreach (ImageComplete cell in images[index])
+        {
+            if (cell.textComplete is not null)
+            {
+                cell.textComplete.Value = "";
+            }
+        }
+    }
+
+    /// <summary>Writes every letter of every displayed word into its cell.</summary>
+    public void SetWord()
+    {
+        for (int l = 0; l < completes.Count && l < images.Length; l++)
+        {
+            for (int i = 0; i < images[l].Count && i < completes[l].Length; i++)
+            {
+                images[l][i].SetTextComplete(completes[l][i].ToString());
+            }
+        }
+    }
+
+    // ---- the bubble of selected letters ----
+
+    public void SetSelectText(string s)
+    {
+        if (string.IsNullOrEmpty(s))
+        {
+            HideSelectTextNow();
+            return;
+        }
+
+        if (textSelect is not null)
+        {
+            textSelect.Value = s;
+            textSelect.GetComponent<TextAlpha>()?.Display();
+        }
+
+        if (imageSelect is not null)
+        {
+            ColorF select = controlMain?.blockSelectColorByLevel() ?? imageSelect.Color;
+            imageSelect.Color = select.WithAlpha(imageSelect.Color.A);
+            FitBubble();
+            imageSelect.GetComponent<UIAlpha>()?.DisplayWithoutInteractable();
+        }
+
+        CancelInvoke(nameof(HideSelectTextNow));
+    }
+
+    public void HideSelectText() => Invoke(HideSelectTextNow, 0.5f);
+
+    public void HideSelectTextNow()
+    {
+        imageSelect?.GetComponent<UIAlpha>()?.DisappearWithoutInteractable();
+        textSelect?.GetComponent<TextAlpha>()?.Disappear();
+    }
+
+    public void PlayAnimationVibration() => imageSelect?.GetComponent<SelectBubble>()?.PlayVibration();
+
+    public void PlayAnimationShake() => imageSelect?.GetComponent<SelectBubble>()?.PlayShake();
+
+    public Vector2 GetImageSelectPosition() => imageSelect?.Node.AnchoredPosition ?? Vector2.Zero;
+
+    private ImageCanRemove? Marker(int no)
+    {
+        int index = GetIndex(no);
+        return index < canRemoves.Count ? canRemoves[index].GetComponent<ImageCanRemove>() : null;
+    }
+
+    private ImageComplete? RevealNext(List<Word> words, int no, ref int magnifiterNo, out bool last)
+    {
+        last = false;
+        if (magnifiterNo == -1)
+        {
+            magnifiterNo = no;
+        }
+
+        if (magnifiterNo < 0 || magnifiterNo >= words.Count)
+        {
+            return null;
+        }
+
+        string word = words[magnifiterNo].word;
+        int index = completes.LastIndexOf(word);
+        if (index < 0)
+        {
+            return null;
+        }
+
+        List<ImageComplete> cells = images[index];
+        int empty = cells.FindIndex(c => !c.HasText());
+        if (empty < 0 || empty >= word.Length)
+        {
+            return null;
+        }
+
+        cells[empty].SetTextComplete(word[empty].ToString());
+        last = empty == cells.Count - 1;
+        return cells[empty];
+    }
+
+    private static void Place(Node node, WordPlacement placed, float a)
+    {
+        node.SetAnchors(new Vector2(0.5f, 1));
+        node.SizeDelta = new Vector2(placed.ButtonWidth, node.SizeDelta.Y);
+        node.AnchoredPosition = placed.Button;
+        node.LocalScale = new Vector3(a, a, 1);
+        node.SetActive(true);
+    }
+
+    // The bubble hugs its letters: wide enough for the text with room at both ends.
+    private void FitBubble()
+    {
+        if (imageSelect is null || textSelect is null)
+        {
+            return;
+        }
+
+        float width = MathF.Max(imageSelect.Node.SizeDelta.Y * 1.6f, textSelect.PreferredWidth + imageSelect.Node.SizeDelta.Y);
+        imageSelect.Node.SizeDelta = new Vector2(width, imageSelect.Node.SizeDelta.Y);
+    }
+}

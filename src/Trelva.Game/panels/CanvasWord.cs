@@ -1,0 +1,68 @@
+using System.Numerics;
+using System.Text;
+using Trelva.Engine;
+using Trelva.Engine.UI;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Panels;
+
+/// <summary>The word box: a word with only its known letters shown, and its numbered meanings.</summary>
+public partial class CanvasWord : Behaviour
+{
+    public Button? ButtonWordClose;
+    public ControlMain? controlMain;
+    public Text? TextWord;
+    public Text? TextPlaneWord;
+
+    /// <summary>The card that pops in (the message-box behaviour scales it).</summary>
+    public Node? box;
+
+    protected override void Awake() => ButtonWordClose?.OnClick.AddListener(Close);
+
+    public void SetWord(string word, int showLength)
+    {
+        WordMean mean = controlMain?.GetWordMean(word) ?? WordMeanings.GetWordMean(null, word);
+        if (TextWord is not null)
+        {
+            TextWord.Value = GetShowWord(word, showLength);
+        }
+
+        if (TextPlaneWord is not null)
+        {
+            TextPlaneWord.Value = PlaneText(mean);
+        }
+    }
+
+    /// <summary>The meanings text: a blank line, then each line between blank lines.</summary>
+    public static string PlaneText(WordMean mean)
+    {
+        var text = new StringBuilder("\n");
+        foreach (string line in mean.means)
+        {
+            text.Append('\n').Append(line).Append('\n');
+        }
+
+        return text.ToString();
+    }
+
+    public static string GetShowWord(string word, int length) =>
+        length >= word.Length ? word : word[..Math.Max(0, length)] + new string('?', word.Length - Math.Max(0, length));
+
+    public void MovePlane()
+    {
+        Node card = box ?? Node;
+        card.LocalScale = Vector3.One;
+        if (TextPlaneWord is not null)
+        {
+            TextPlaneWord.Node.AnchoredPosition3D = new Vector3(0, -100, 0);
+        }
+
+        card.LocalScale = new Vector3(0.0001f, 0.0001f, 0.0001f);
+    }
+
+    private void Close()
+    {
+        controlMain?.PlaySoundClick();
+        controlMain?.CanvasBack();
+    }
+}

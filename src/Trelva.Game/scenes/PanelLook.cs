@@ -1,0 +1,67 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Backend;
+using Trelva.Engine.UI;
+using Trelva.Game.Content;
+using Trelva.Game.UI;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>The look of the panels: white cards with a large radius, a soft shadow and a coloured header band.</summary>
+public static class PanelLook
+{
+    public const float CardRadius = 48;
+    public const float HeaderHeight = 150;
+    public static readonly ColorF Card = new(1, 1, 1, 1);
+    public static readonly ColorF Muted = new(0.45f, 0.48f, 0.53f, 1);
+    public static readonly ColorF Slot = new(1, 1, 1, 0.92f);
+
+    /// <summary>A white card, centred at <paramref name="position"/> under an anchor, with its header band in <paramref name="header"/>.</summary>
+    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand)
+    {
+        Node card = ViewKit.Child(parent, name, anchor, position, size);
+        Image image = ViewKit.Box(card, Card, CardRadius, shadow: true);
+        image.ShadowBlur = 40;
+        image.ShadowOffset = new Vector2(0, -14);
+        image.ShadowColor = new ColorF(0, 0, 0, 0.22f);
+        headerBand = ViewKit.Child(card, "Header", new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight / 2), new Vector2(size.X, HeaderHeight));
+        ViewKit.Box(headerBand, header, CardRadius);
+
+        // Squares off the band's lower corners where it meets the white.
+        Node seam = ViewKit.Child(headerBand, "Seam", new Vector2(0.5f, 0), new Vector2(0, CardRadius / 2), new Vector2(size.X, CardRadius));
+        ViewKit.Box(seam, header);
+        return card;
+    }
+
+    /// <summary>A localised label; its text comes from the UI texts by key.</summary>
+    public static TextLocalization LocalLabel(Node node, string key, float size, ColorF color, params string[] inserts)
+    {
+        ViewKit.Label(node, "", size, color);
+        var local = node.AddComponent(new TextLocalization { key = key, insertStrings = inserts.ToList() });
+        local.RefreshText();
+        return local;
+    }
+
+    /// <summary>A text that fades with a <see cref="TextAlpha"/>, starting transparent.</summary>
+    public static Text FadingText(Node node, string value, float size, ColorF color)
+    {
+        Text text = ViewKit.Label(node, value, size, color.WithAlpha(0));
+        node.AddComponent<TextAlpha>();
+        return text;
+    }
+
+    /// <summary>Makes a view start hidden behind a fading group.</summary>
+    public static void StartHidden(Node node) => (node.GetComponent<CanvasGroup>() ?? node.AddComponent<CanvasGroup>()).Alpha = 0;
+
+    /// <summary>A circle button in a colour with a white icon.</summary>
+    public static Button RoundButton(Node parent, string name, Vector2 anchor, Vector2 position, float size, ColorF color, IconKind icon)
+    {
+        Node node = ViewKit.Child(parent, name, anchor, position, new Vector2(size, size));
+        Image image = ViewKit.Box(node, color, shadow: true);
+        image.Shape = ImageShape.Ellipse;
+        image.ShadowBlur = 14;
+        image.ShadowOffset = new Vector2(0, -6);
+        IconArt.Add(node, icon, size * 0.56f);
+        return node.AddComponent<Button>();
+    }
+}

@@ -1,0 +1,33 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.UI;
+using Trelva.Game.Panels;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>The word box: the word with its known letters, and its meanings (scrolled in a masked window).</summary>
+public static class WordBoxView
+{
+    public static CanvasWord Build(Node parent, ControlMain? main)
+    {
+        CanvasMessageMox box = MessageBoxView.Build(parent, "CanvasWord", new Vector2(900, 900), "Word Meaning", ColorSchemes.uiColorByLevel(main?.level ?? 0), out Node body, out Button close);
+        Node word = ViewKit.Child(body, "TextWord", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 110));
+        Text wordText = ViewKit.Label(word, "", 84, ViewKit.DarkText);
+        wordText.Wrap = false;
+        wordText.BestFit = true;
+
+        Node window = ViewKit.Child(body, "Meanings", new Vector2(0.5f, 0), new Vector2(0, 280), new Vector2(800, 520));
+        window.AddComponent<Mask>().ShowMaskGraphic = false;
+        window.AddComponent(new Image { Color = ViewKit.DarkText.WithAlpha(0) });
+        var plane = new Node("TextPlaneWord", window);
+        plane.SetAnchors(new Vector2(0.5f, 1));
+        plane.Pivot = new Vector2(0.5f, 1);
+        plane.SizeDelta = new Vector2(800, 1200);
+        Text meanings = ViewKit.Label(plane, "", 40, PanelLook.Muted, bold: false);
+        meanings.Alignment = TextAnchor.UpperLeft;
+        window.AddComponent(new ScrollView { Content = plane });
+
+        return box.Node.AddComponent(new CanvasWord { controlMain = main, ButtonWordClose = close, TextWord = wordText, TextPlaneWord = meanings, box = box.box });
+    }
+}

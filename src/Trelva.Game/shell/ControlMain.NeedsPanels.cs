@@ -1,0 +1,16 @@
+using System.Text.Json.Nodes;
+using Trelva.Game.Panels;
+
+namespace Trelva.Game.Shell;
+
+/// <summary>The meaning table the word box reads (nothing loads one in this game yet).</summary>
+public partial class ControlMain
+{
+    public JsonArray jArrayMeans = new();
+
+    public void LoadMeansAsync(byte[] bytes) => jArrayMeans = WordMeanings.Parse(bytes);
+
+    public WordMean GetWordMean(string word) => WordMeanings.GetWordMean(jArrayMeans, word);
+
+    public void SortPOSMList(List<JsonObject> list) => WordMeanings.SortPOSMList(list);
+}
