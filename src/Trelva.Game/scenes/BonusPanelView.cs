@@ -40,6 +40,7 @@ public static class BonusPanelView
         box.LocalScale = new Vector3(0.0001f, 0.0001f, 0.0001f);
         box.AddComponent<UIScale>();
         panel.imageBonusBox = box;
+        panel.imageBonusBoxBg = header.GetComponent<Image>();
         var title = new Node("Title", header);
         title.Stretch(120, 0, 120, 0);
         PanelLook.LocalLabel(title, "Bonus Words", 64, ColorF.White);
