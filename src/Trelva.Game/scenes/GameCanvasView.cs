@@ -20,6 +20,7 @@ public static class GameCanvasView
     public const int Order = 3;
     public const float BottomHeight = 206;
     public const float ButtonSize = 150;
+    private const float IconSize = ButtonSize * 0.5f;
     private static readonly ColorF BadgeText = new(0.23f, 0.25f, 0.29f, 1);
 
     public static ControlGame Build(Scene scene, ControlMain main, ColorF uiColor)
@@ -30,26 +31,19 @@ public static class GameCanvasView
         CanvasGame canvasGame = canvasNode.AddComponent<CanvasGame>();
         Node bottom = ViewKit.Child(canvasNode, "BottomButtons", new Vector2(0.5f, 0), new Vector2(0, BottomHeight / 2), new Vector2(1080, BottomHeight));
 
-        Node bonusNode = RoundButton(bottom, "ButtonBonusWord", new Vector2(-360, 10), uiColor, out Image bonusBg);
-        Node ringNode = ViewKit.Child(bonusNode, "Progress", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(ButtonSize - 18, ButtonSize - 18));
-        Image ring = ringNode.AddComponent<Image>();
-        ring.Shape = ImageShape.Ring;
-        ring.RingWidth = 9;
-        ring.Color = new ColorF(1, 1, 1, 0.9f);
-        ring.FillAmount = 0;
-        ring.RaycastTarget = false;
-        BoostIcons.Star(Icon(bonusNode), ColorF.White);
-        ButtonBonusWord bonus = bonusNode.AddComponent<ButtonBonusWord>();
+        ButtonBonusWord bonus = BonusPanelView.BuildButton(bottom, new Vector2(0.5f, 0.5f), new Vector2(-360, 10), main);
+        Node bonusNode = bonus.Node;
+        Image bonusBg = bonusNode.GetComponent<Image>()!;
 
-        ButtonReset reset = BoostButtonView<ButtonReset>(bottom, "ButtonReset", new Vector2(-120, 10), uiColor, BoostIcons.Shuffle, out Image resetBg);
-        ButtonHint hint = BoostButtonView<ButtonHint>(bottom, "ButtonHint", new Vector2(120, 10), uiColor, BoostIcons.Bulb, out Image hintBg);
-        ButtonMagnifier magnifier = BoostButtonView<ButtonMagnifier>(bottom, "ButtonMagnifier", new Vector2(360, 10), uiColor, BoostIcons.Magnifier, out Image magnifierBg);
+        ButtonReset reset = BoostButtonView<ButtonReset>(bottom, "ButtonReset", new Vector2(-120, 10), uiColor, IconKind.Shuffle, out Image resetBg);
+        ButtonHint hint = BoostButtonView<ButtonHint>(bottom, "ButtonHint", new Vector2(120, 10), uiColor, IconKind.Bulb, out Image hintBg);
+        ButtonMagnifier magnifier = BoostButtonView<ButtonMagnifier>(bottom, "ButtonMagnifier", new Vector2(360, 10), uiColor, IconKind.Magnifier, out Image magnifierBg);
         reset.SetPrice(Online.GameConfig.shuffle_coins);
         hint.SetPrice(Online.GameConfig.hint2_coins);
         magnifier.SetPrice(Online.GameConfig.hint_coins);
 
         Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(360, BottomHeight + 40), uiColor, out Image videoBg);
-        BoostIcons.Video(Icon(videoNode), uiColor);
+        IconArt.Add(videoNode, IconKind.Play, IconSize);
         videoNode.SetActive(false);
 
         scene.Add(canvasNode);
@@ -89,11 +83,11 @@ public static class GameCanvasView
         return game;
     }
 
-    private static T BoostButtonView<T>(Node parent, string name, Vector2 position, ColorF color, Action<Node> icon, out Image background)
+    private static T BoostButtonView<T>(Node parent, string name, Vector2 position, ColorF color, IconKind icon, out Image background)
         where T : BoostButton, new()
     {
         Node node = RoundButton(parent, name, position, color, out background);
-        icon(Icon(node));
+        IconArt.Add(node, icon, IconSize);
 
         Node badge = ViewKit.Child(node, "ImageCount", new Vector2(0.5f, 0.5f), new Vector2(52, 52), new Vector2(58, 58));
         Image badgeImage = ViewKit.Box(badge, ColorF.White, shadow: true);
@@ -106,10 +100,10 @@ public static class GameCanvasView
         Node pricePill = ViewKit.Child(node, "Price", new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(118, 44));
         Node priceBack = new Node("Back", pricePill).Stretched();
         ViewKit.Box(priceBack, new ColorF(1, 1, 1, 0.96f), 22).RaycastTarget = false;
-        BoostIcons.Coin(pricePill, new Vector2(-34, 0), 30);
+        Image coin = IconArt.Add(pricePill, IconKind.Coin, 32, ColorF.FromRgb(0xFFB81C), "Coin");
+        coin.Node.AnchoredPosition = new Vector2(-34, 0);
         Node priceTextNode = ViewKit.Child(pricePill, "TextPrice", new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(70, 44));
         Text price = ViewKit.Label(priceTextNode, "", 30, BadgeText);
-        Image coin = pricePill.Find("Coin")!.GetComponent<Image>()!;
 
         T view = node.AddComponent(new T
         {
@@ -120,9 +114,8 @@ public static class GameCanvasView
             textPrice = price,
             imageCoin = coin,
         });
-        // The pill's card and the coin's face fade with the price.
+        // The pill's card fades with the price.
         view.priceParts.Add(priceBack.GetComponent<Image>()!);
-        view.priceParts.Add(pricePill.Find("Coin/Face")!.GetComponent<Image>()!);
         return view;
     }
 
@@ -138,5 +131,4 @@ public static class GameCanvasView
         return node;
     }
 
-    private static Node Icon(Node button) => ViewKit.Child(button, "Icon", new Vector2(0.5f, 0.5f), new Vector2(0, 4), new Vector2(100, 100));
 }

@@ -54,17 +54,22 @@ public sealed class BonusAndBoostTests
         Assert.Equal(1, stage.Game.QuadAt(new Point(6, 3))!.rotateMove);
     }
 
-    [Fact]
-    public void Magnifier_uses_as_many_as_the_target_has_letters_remove_it_and_clear_the_stored_target()
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Boost_uses_as_many_as_the_target_has_letters_remove_it_and_clear_the_stored_target(bool magnifierButton)
     {
         using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
-        int stock = stage.Main.GetMagnifierCount();
+        BoostButton button = magnifierButton ? stage.Game.buttonMagnifier! : stage.Game.buttonHint!;
+        Func<int> stockOf = magnifierButton ? stage.Main.GetMagnifierCount : stage.Main.GetHintCount;
+        int stock = stockOf();
         int target = stage.Game.game!.GetCanRemoveCount();
         int length = stage.Game.wordsNo[target].word.Length;
 
         for (int k = 0; k < length; k++)
         {
-            stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
+            Assert.False(stage.Game.isAutoMove);
+            stage.Host.Tap(button.Node);
             stage.Host.Step();
         }
 
@@ -74,11 +79,29 @@ public sealed class BonusAndBoostTests
         stage.Host.AdvanceSeconds(1.5);
 
         Assert.DoesNotContain(stage.Game.game!.wordsCount, w => w.no == target);
-        Assert.Equal(Math.Max(0, stock - length), stage.Main.GetMagnifierCount());
+        Assert.Equal(Math.Max(0, stock - length), stockOf());
         Assert.False(stage.Host.Settings.HasKey(ControlGame.MagnifiterNoKey));
         Assert.Equal(0, stage.Host.Settings.GetInt(ControlGame.MagicUseKey, -5));
         Assert.Equal(0, stage.Host.Settings.GetInt(ControlGame.HintUseKey, -5));
         Assert.Equal(-1, stage.Game.magnifiterNo);
+    }
+
+    [Fact]
+    public void After_a_shuffle_the_marked_letter_of_the_target_is_marked_again_where_it_now_stands()
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
+        int target = stage.Game.magnifiterNo;
+        string before = string.Join(",", stage.Game.quads.Select(q => q.dataPosition.ToString()));
+
+        stage.Host.Tap(stage.Game.buttonReset!.Node);
+        stage.Host.AdvanceSeconds(0.6);
+
+        Assert.NotEqual(before, string.Join(",", stage.Game.quads.Select(q => q.dataPosition.ToString())));
+        Point first = stage.Game.game!.GetCanRemovePoints(target)[0];
+        var marked = Assert.Single(stage.Game.quads, q => q.isHint);
+        Assert.Equal(first, marked.dataPosition);
+        Assert.Equal(2, stage.Main.GetResetCount());
     }
 
     [Fact]

@@ -1,0 +1,27 @@
+using Trelva.Game.Board;
+
+namespace Trelva.Game.Tests.GameSession;
+
+[Collection(SessionCollection.Name)]
+public sealed class TutorialTests
+{
+    [Fact]
+    public void The_first_start_plays_the_guide_board_with_all_but_the_guide_word_dimmed_until_it_is_found()
+    {
+        using var stage = new SessionStage(SavedStateTests.EnglishLevels(4), level: 0, tutorialDone: false);
+        stage.WaitForPlay();
+
+        Assert.True(stage.Game.isGuideMode);
+        Assert.Equal(["DOG", "CAT", "HORSE"], stage.Game.game!.words.Select(w => w.word));
+        Assert.All(stage.Game.quads, q => Assert.Equal(q.no != 0, q.isGuide));
+        Assert.All(stage.Game.quads.Where(q => q.no == 0), q => Assert.True(q.canvas!.SortingOrder > 101));
+
+        stage.Drag(new Point(5, 3), new Point(7, 3));
+        stage.Host.AdvanceSeconds(0.3);
+
+        Assert.False(stage.Game.isGuideMode);
+        Assert.DoesNotContain(stage.Game.game!.wordsCount, w => w.word == "DOG");
+        Assert.All(stage.Game.quads.Where(q => q.isCanOp), q => Assert.False(q.isGuide));
+        Assert.All(stage.Game.quads.Where(q => q.isCanOp), q => Assert.True(q.canvas!.SortingOrder < 100));
+    }
+}
