@@ -62,6 +62,9 @@ public sealed class LevelCompletePanelTests
         stage.Advance(2);
         Assert.Equal(before + 25, stage.Main.gold);
         Assert.Equal(before + 25, stage.Host.Settings.GetInt("gold"));
+
+        // The coins and, a second after them, their trails are gone.
+        stage.Advance(1);
         Assert.Equal(0, stage.Coins.ChildCount);
     }
 
