@@ -356,6 +356,13 @@ public partial class ControlGame
         }
 
         canvasGameText?.ShowNext(controlMain.level);
+
+        // The word list gives way to the level-complete panel: the letters resting in its slots go with it.
+        foreach (ImageQuad quad in quads)
+        {
+            quad.Hide();
+        }
+
         controlSound?.SetCurrentMusicWin();
         Invoke(Confetti, 0.5f);
         ClearShadows();
