@@ -100,21 +100,7 @@ public static class BonusPanelView
         Node node = BonusRing(parent, "ButtonBonusWord", ColorSchemes.uiColorByLevel(level), ColorSchemes.blockSelectColorByLevel(level), out Image fill);
         node.SetAnchors(anchor);
         node.AnchoredPosition = position;
-        ParticleEmitter burst = ViewKit.Child(node, "ParticleSystemBonus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).AddComponent(new ParticleEmitter
-        {
-            MaxParticles = 40,
-            Duration = 0.3f,
-            MinSpeed = 200,
-            MaxSpeed = 500,
-            MinSize = 12,
-            MaxSize = 22,
-            Gravity = new Vector2(0, -300),
-            Shape = ParticleShape.Square,
-        });
-        burst.Bursts.Add(new Burst(0, 24));
-        burst.Colors.Clear();
-        burst.Colors.Add(ColorF.FromRgb(0xFFC832));
-        burst.Colors.Add(ColorF.White);
+        ParticleEmitter burst = PanelLook.Sparkle(node, "ParticleSystemBonus", 24, 500, 22);
         return node.AddComponent(new ButtonBonusWord
         {
             imageProgress = fill,

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.UI;
@@ -63,5 +64,30 @@ public static class PanelLook
         image.ShadowOffset = new Vector2(0, -6);
         IconArt.Add(node, icon, size * 0.56f);
         return node.AddComponent<Button>();
+    }
+
+    /// <summary>A one-shot burst of gold and white sparkles at the centre of <paramref name="parent"/> (played by its owner).</summary>
+    public static ParticleEmitter Sparkle(Node parent, string name, int count, float speed, float size)
+    {
+        Node node = ViewKit.Child(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        ParticleEmitter emitter = node.AddComponent(new ParticleEmitter
+        {
+            MaxParticles = count + count / 2,
+            Duration = 0.3f,
+            MinSpeed = speed * 0.4f,
+            MaxSpeed = speed,
+            MinSize = size * 0.55f,
+            MaxSize = size,
+            Gravity = new Vector2(0, -speed),
+            Shape = ParticleShape.Square,
+        });
+        emitter.Bursts.Add(new Burst(0, count));
+        emitter.Colors.Clear();
+        foreach (int rgb in new[] { 0xFFC832, 0xFFE590, 0xFFFFFF })
+        {
+            emitter.Colors.Add(ColorF.FromRgb(rgb));
+        }
+
+        return emitter;
     }
 }

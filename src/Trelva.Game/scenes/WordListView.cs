@@ -159,23 +159,7 @@ public static class WordListView
         box.LocalScale = Vector3.Zero;
         Node goldBig = ViewKit.Child(gift, "ImageGoldBig", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
         panel.imageGoldBig = goldBig;
-        ParticleEmitter sparkle = ViewKit.Child(gift, "Sparkle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).AddComponent(new ParticleEmitter
-        {
-            MaxParticles = 60,
-            Duration = 0.3f,
-            MinSpeed = 300,
-            MaxSpeed = 700,
-            MinSize = 14,
-            MaxSize = 26,
-            Gravity = new Vector2(0, -600),
-            Shape = ParticleShape.Square,
-        });
-        sparkle.Bursts.Add(new Burst(0, 40));
-        sparkle.Colors.Clear();
-        foreach (int rgb in new[] { 0xFFC832, 0xFFE590, 0xFFFFFF })
-        {
-            sparkle.Colors.Add(ColorF.FromRgb(rgb));
-        }
+        ParticleEmitter sparkle = PanelLook.Sparkle(gift, "Sparkle", 40, 700, 26);
 
         panel.gift = gift.AddComponent(new GiftDisplay { giftBox = box, particleSystems = new[] { sparkle } });
 
