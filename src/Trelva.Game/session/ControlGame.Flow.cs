@@ -187,6 +187,10 @@ public partial class ControlGame
 
     private void ShowBoostCounts()
     {
+        // Prices come from the configuration, which may have changed since the buttons were made.
+        buttonReset?.SetPrice(GameConfig.shuffle_coins);
+        buttonHint?.SetPrice(GameConfig.hint2_coins);
+        buttonMagnifier?.SetPrice(GameConfig.hint_coins);
         buttonReset?.SetCount(controlMain.GetResetCount());
         buttonHint?.SetCount(controlMain.GetHintCount());
         buttonMagnifier?.SetCount(controlMain.GetMagnifierCount());
