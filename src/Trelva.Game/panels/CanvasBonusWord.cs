@@ -97,6 +97,11 @@ public partial class CanvasBonusWord : Behaviour
                 imageProgress.Color = controlMain.blockSelectColorByLevel();
             }
 
+            if (buttonBounsWord2?.GetComponent<Image>() is { } disc)
+            {
+                disc.Color = controlMain.uiColorByLevel();
+            }
+
             controlMain.SetIsShowBonusWord(true);
         }
 
@@ -148,6 +153,11 @@ public partial class CanvasBonusWord : Behaviour
         entry.SetAnchors(new Vector2(0.5f, 1));
         entry.AnchoredPosition = new Vector2(left + k % columns * entrySpacing.X, -entrySpacing.Y * (k / columns + 0.5f));
         textBonusWords.SizeDelta = new Vector2(textBonusWords.SizeDelta.X, Math.Max(textBonusWords.SizeDelta.Y, rows * entrySpacing.Y));
+        if (entry.GetComponent<Image>() is { } pill && controlMain is not null)
+        {
+            pill.Color = controlMain.uiColorByLevel();
+        }
+
         entry.GetComponent<ButtonTextWord>()?.SetWord(s);
         entry.GetComponent<TextWordButton>()?.SetWord(s);
         entry.SetActive(true);

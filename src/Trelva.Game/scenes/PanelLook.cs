@@ -18,7 +18,11 @@ public static class PanelLook
     public static readonly ColorF Slot = new(1, 1, 1, 0.92f);
 
     /// <summary>A white card, centred at <paramref name="position"/> under an anchor, with its header band in <paramref name="header"/>.</summary>
-    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand)
+    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand) =>
+        CardWithHeader(parent, name, anchor, position, size, header, out headerBand, out _);
+
+    /// <summary>The same, with the two pictures of the band (to colour them again later).</summary>
+    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand, out Image[] bandImages)
     {
         Node card = ViewKit.Child(parent, name, anchor, position, size);
         Image image = ViewKit.Box(card, Card, CardRadius, shadow: true);
@@ -26,11 +30,11 @@ public static class PanelLook
         image.ShadowOffset = new Vector2(0, -14);
         image.ShadowColor = new ColorF(0, 0, 0, 0.22f);
         headerBand = ViewKit.Child(card, "Header", new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight / 2), new Vector2(size.X, HeaderHeight));
-        ViewKit.Box(headerBand, header, CardRadius);
+        Image band = ViewKit.Box(headerBand, header, CardRadius);
 
         // Squares off the band's lower corners where it meets the white.
         Node seam = ViewKit.Child(headerBand, "Seam", new Vector2(0.5f, 0), new Vector2(0, CardRadius / 2), new Vector2(size.X, CardRadius));
-        ViewKit.Box(seam, header);
+        bandImages = new[] { band, ViewKit.Box(seam, header) };
         return card;
     }
 

@@ -29,7 +29,7 @@ public static class TitleScreenView
         image.ShadowColor = new ColorF(0, 0, 0, 0.22f);
         image.RaycastTarget = false;
         Node band = ViewKit.Child(card, "Band", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 12));
-        ViewKit.Box(band, ui, 7);
+        root.AddComponent(new UiTint { controlMain = main, images = { ViewKit.Box(band, ui, 7) } });
         var label = new Node("Title", card);
         label.Stretch(60, 50, 60, 24);
         Text title = ViewKit.Label(label, "", 80, ViewKit.DarkText);

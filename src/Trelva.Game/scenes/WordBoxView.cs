@@ -11,7 +11,7 @@ public static class WordBoxView
 {
     public static CanvasWord Build(Node parent, ControlMain? main)
     {
-        CanvasMessageMox box = MessageBoxView.Build(parent, "CanvasWord", new Vector2(900, 700), "Word Meaning", ColorSchemes.uiColorByLevel(main?.level ?? 0), out Node body, out Button close);
+        CanvasMessageMox box = MessageBoxView.Build(parent, "CanvasWord", new Vector2(900, 700), "Word Meaning", ColorSchemes.uiColorByLevel(main?.level ?? 0), out Node body, out Button close, main);
         Node word = ViewKit.Child(body, "TextWord", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 110));
         Text wordText = ViewKit.Label(word, "", 84, ViewKit.DarkText);
         wordText.Wrap = false;

@@ -91,7 +91,9 @@ public static class WordListView
 
     private static void BuildCompleteCard(Node root, CanvasGameText panel, ControlMain? main, ColorF ui, ColorF select)
     {
-        Node card = PanelLook.CardWithHeader(root, "CompleteCard", Top, new Vector2(0, CardTop - CardSize.Y / 2), CardSize, ui, out Node header);
+        Node card = PanelLook.CardWithHeader(root, "CompleteCard", Top, new Vector2(0, CardTop - CardSize.Y / 2), CardSize, ui, out Node header, out Image[] band);
+        var tint = root.AddComponent(new UiTint { controlMain = main });
+        tint.images.AddRange(band);
         PanelLook.StartHidden(card);
         card.AddComponent<CanvasAlpha>();
         panel.completeCard = card;
@@ -131,10 +133,11 @@ public static class WordListView
         panel.textProgress = PanelLook.FadingText(progressText, "0/10", 46, ViewKit.DarkText);
         progressText.AddComponent<UIScale>();
 
-        BuildGift(card, panel, ui, cardTop);
+        BuildGift(card, panel, ui, cardTop, tint);
 
         Node next = ViewKit.Child(card, "ButtonNext", cardTop, At(-CardSize.Y + 120), new Vector2(520, 150));
         Image nextImage = ViewKit.Box(next, ui.WithAlpha(0), 75, shadow: true);
+        tint.images.Add(nextImage);
         nextImage.ShadowBlur = 18;
         next.LocalScale = Vector3.Zero;
         panel.buttonNext = next.AddComponent(new Button { Interactable = false });
@@ -147,7 +150,7 @@ public static class WordListView
         nextLabel.AddComponent<TextAlpha>();
     }
 
-    private static void BuildGift(Node card, CanvasGameText panel, ColorF ui, Vector2 cardTop)
+    private static void BuildGift(Node card, CanvasGameText panel, ColorF ui, Vector2 cardTop, UiTint tint)
     {
         Node gift = ViewKit.Child(card, "Gift", cardTop, new Vector2(0, -450), new Vector2(240, 240));
         PanelLook.StartHidden(gift);
@@ -155,6 +158,7 @@ public static class WordListView
         Node box = ViewKit.Child(gift, "GiftBox", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 210));
         Image disc = ViewKit.Box(box, ui, shadow: true);
         disc.Shape = ImageShape.Ellipse;
+        tint.images.Add(disc);
         IconArt.Add(box, IconKind.Gift, 130);
         box.LocalScale = Vector3.Zero;
         Node goldBig = ViewKit.Child(gift, "ImageGoldBig", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
@@ -179,7 +183,7 @@ public static class WordListView
         collectLabel.AddComponent<TextAlpha>();
 
         Node reward = ViewKit.Child(buttons, "ButtonReward", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(420, 100));
-        ViewKit.Box(reward, ui.WithAlpha(0), 50, shadow: true);
+        tint.images.Add(ViewKit.Box(reward, ui.WithAlpha(0), 50, shadow: true));
         reward.LocalScale = Vector3.Zero;
         panel.buttonReward = reward.AddComponent(new Button { Interactable = false });
         reward.AddComponent<UIAlpha>();

@@ -4,6 +4,7 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
+using Trelva.Game.Shell;
 using Trelva.Game.Tests.UI;
 using Trelva.Game.UI;
 
@@ -116,6 +117,45 @@ public class LocalisationWinWordTests
         stage.Host.Step();
         Assert.Equal("Idle", word.animators[0].CurrentState);
         Assert.Equal(0, word.allBlocks[0].AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Play_again_during_the_wait_starts_one_fresh_wave()
+    {
+        using var stage = new UiStage();
+        ImageLanguageAnimationNew word = Make(stage);
+        word.SetWord("JUMP");
+        stage.Host.Step();
+        bool[] Jumping() => word.animators.Select(a => a.GetBool(ImageLanguageAnimationNew.JumpParameter)).ToArray();
+
+        word.Play();
+        stage.Host.Step(18);
+        word.Play();
+        stage.Host.Step(12);
+        Assert.Equal(new[] { false, false, false, false }, Jumping()); // the first wave's wait is over, but it was stopped
+        stage.Host.Step(18);
+        Assert.Equal(new[] { true, false, false, false }, Jumping());
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    [InlineData(137)]
+    public void Show_paints_in_the_selection_colour_of_the_stored_level_when_no_screen_sets_one(int level)
+    {
+        using var stage = new UiStage();
+        stage.Host.Settings.SetInt(PlayerSettings.Level, level);
+        ImageLanguageAnimationNew word = Make(stage);
+        word.SetWord("OK");
+
+        word.Show();
+
+        ColorF expected = ColorSchemes.blockSelectColorByLevel(level);
+        Assert.All(word.allBlocks, b => Assert.Equal(expected, b.Find(ImageLanguageAnimationNew.QuadName)!.GetComponent<Image>()!.Color));
+        if (level > 0)
+        {
+            Assert.NotEqual(ColorSchemes.blockSelectColorByLevel(0), expected); // the fixture shows the level's part
+        }
     }
 
     [Fact]

@@ -39,6 +39,9 @@ public sealed class TranslationLoaderTests : IDisposable
     [InlineData("{\"localization\":{\"JumpText\":", "line 1: damaged text table")]
     [InlineData("{\"localization\":{\"JumpText\":3}}", "damaged text table")]
     [InlineData("{\"texts\":{}}", "holds no texts")]
+    [InlineData("{\"localization\":{}}", "holds no texts")]
+    [InlineData("{\"localization\":null}", "holds no texts")]
+    [InlineData("", "damaged text table")]
     [InlineData("[]", "damaged text table")]
     public void MissingOrDamagedTableFallsBackToEnglish(string? german, string reason)
     {
