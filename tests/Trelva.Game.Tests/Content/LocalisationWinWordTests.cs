@@ -27,6 +27,17 @@ public class LocalisationWinWordTests
         });
     }
 
+    private static ImageLanguageAnimationNew JumpRow(UiStage stage)
+    {
+        ImageLanguageAnimationNew word = Make(stage);
+        word.SetWord("JUMP");
+        stage.Host.Step();
+        return word;
+    }
+
+    private static bool[] Jumping(ImageLanguageAnimationNew word) =>
+        word.animators.Select(a => a.GetBool(ImageLanguageAnimationNew.JumpParameter)).ToArray();
+
     private static IEnumerable<string> Letters(ImageLanguageAnimationNew word) =>
         word.allBlocks.Select(b => b.GetComponentInChildren<Text>()!.Value);
 
@@ -96,24 +107,21 @@ public class LocalisationWinWordTests
     public void Play_sets_Jump_on_each_tile_in_turn_after_half_a_second_and_Stop_clears_them_all()
     {
         using var stage = new UiStage();
-        ImageLanguageAnimationNew word = Make(stage);
-        word.SetWord("JUMP");
-        stage.Host.Step();
-        bool[] Jumping() => word.animators.Select(a => a.GetBool(ImageLanguageAnimationNew.JumpParameter)).ToArray();
+        ImageLanguageAnimationNew word = JumpRow(stage);
 
         word.Play();
         stage.Host.Step(29);
-        Assert.Equal(new[] { false, false, false, false }, Jumping());
+        Assert.Equal(new[] { false, false, false, false }, Jumping(word));
         stage.Host.Step();
-        Assert.Equal(new[] { true, false, false, false }, Jumping());
+        Assert.Equal(new[] { true, false, false, false }, Jumping(word));
         stage.Host.Step(6);
-        Assert.Equal(new[] { true, true, false, false }, Jumping());
+        Assert.Equal(new[] { true, true, false, false }, Jumping(word));
         stage.Host.Step(12);
-        Assert.Equal(new[] { true, true, true, true }, Jumping());
+        Assert.Equal(new[] { true, true, true, true }, Jumping(word));
         Assert.Equal("Jump", word.animators[0].CurrentState);
 
         word.Stop();
-        Assert.Equal(new[] { false, false, false, false }, Jumping());
+        Assert.Equal(new[] { false, false, false, false }, Jumping(word));
         stage.Host.Step();
         Assert.Equal("Idle", word.animators[0].CurrentState);
         Assert.Equal(0, word.allBlocks[0].AnchoredPosition.Y);
@@ -123,18 +131,15 @@ public class LocalisationWinWordTests
     public void Play_again_during_the_wait_starts_one_fresh_wave()
     {
         using var stage = new UiStage();
-        ImageLanguageAnimationNew word = Make(stage);
-        word.SetWord("JUMP");
-        stage.Host.Step();
-        bool[] Jumping() => word.animators.Select(a => a.GetBool(ImageLanguageAnimationNew.JumpParameter)).ToArray();
+        ImageLanguageAnimationNew word = JumpRow(stage);
 
         word.Play();
         stage.Host.Step(18);
         word.Play();
         stage.Host.Step(12);
-        Assert.Equal(new[] { false, false, false, false }, Jumping()); // the first wave's wait is over, but it was stopped
+        Assert.Equal(new[] { false, false, false, false }, Jumping(word)); // the first wave's wait is over, but it was stopped
         stage.Host.Step(18);
-        Assert.Equal(new[] { true, false, false, false }, Jumping());
+        Assert.Equal(new[] { true, false, false, false }, Jumping(word));
     }
 
     [Theory]
