@@ -96,9 +96,11 @@ public class LocalisationWinWordTests
         stage.Host.Step(60);
         Assert.All(word.allBlocks, b => Assert.Equal(select, b.Find(ImageLanguageAnimationNew.QuadName)!.GetComponent<Image>()!.Color));
         Assert.Equal(1, group.Alpha);
-        Assert.False(group.BlocksRaycasts);
+        Assert.False(group.BlocksRaycasts || group.Interactable); // the row never takes touches
 
+        group.BlocksRaycasts = group.Interactable = true;
         word.Hide();
+        Assert.False(group.BlocksRaycasts || group.Interactable);
         stage.Host.Step(60);
         Assert.Equal(0, group.Alpha);
     }
