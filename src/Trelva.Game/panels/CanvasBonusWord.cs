@@ -105,9 +105,10 @@ public partial class CanvasBonusWord : Behaviour
             controlMain.SetIsShowBonusWord(true);
         }
 
-        if (buttonBounsWord2 is not null && imagePosition is not null)
+        // Over the game screen's bonus button (the main controller knows it when no marker is set).
+        if (buttonBounsWord2 is not null && (imagePosition ?? controlMain?.buttonBonusWord) is { } marker)
         {
-            buttonBounsWord2.Node.WorldPosition = imagePosition.WorldPosition;
+            buttonBounsWord2.Node.WorldPosition = marker.WorldPosition;
         }
 
         controlSound?.PlaySoundIn();

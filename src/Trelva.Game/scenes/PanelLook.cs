@@ -4,6 +4,7 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
+using Trelva.Game.Panels;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
@@ -93,5 +94,12 @@ public static class PanelLook
         }
 
         return emitter;
+    }
+
+    /// <summary>Makes <paramref name="node"/> (an earlier sibling of the source's view) the soft shadow of <paramref name="source"/>.</summary>
+    public static TextShadow ShadowOf(Node node, Text source)
+    {
+        ViewKit.Label(node, "", source.FontSize, ColorF.Black.WithAlpha(0));
+        return node.AddComponent(new TextShadow { source = source });
     }
 }
