@@ -169,6 +169,22 @@ public class GameCoreMechanicsTests
     }
 
     [Theory]
+    // A letter above an empty bottom cell at the right edge of the block still counts: the box is that of all letters.
+    [InlineData(new[] { "....", "..C.", ".AB.", ".D.." }, new[] { ".C", "AB", "D." })]
+    [InlineData(new[] { ".....", "...E.", ".A...", ".BC.." }, new[] { "..E", "A..", "BC." })]
+    [InlineData(new[] { "...", "..." }, new string[0])]
+    public void TrimmingKeepsEveryLetter(string[] rows, string[] expected)
+    {
+        GameCore board = Make(rows, new[] { "A" });
+
+        board.CutData();
+
+        Assert.Equal(expected, Rows(board));
+        Assert.Equal(expected.Length, board.dataHeight);
+        Assert.Equal(expected.Length == 0 ? 0 : expected[0].Length, board.dataWidth);
+    }
+
+    [Theory]
     [InlineData(new[] { "....", ".AB." }, 1, 2, 0, 0)]
     [InlineData(new[] { "A...", "AB.C" }, 2, 4, 0, 1)]
     [InlineData(new[] { "....", "..AB" }, 1, 2, -2, -2)]
