@@ -200,4 +200,28 @@ public class GameCoreMechanicsTests
         Assert.Equal(offset, measuredOffset);
         Assert.Equal(horizontalOffset, board.GetHorizontalOffset());
     }
+    [Fact]
+    public void WordDatasRemembersWhereEachLetterWasLastSeen()
+    {
+        GameCore board = Make(new[] { "AB.", "..C" }, new[] { "ABC", "XY" });
+        board.data[0, 0].Set('A', 0, 0);
+        board.data[0, 1].Set('B', 0, 1);
+        board.data[1, 2].Set('C', 0, 2);
+
+        board.RefreshWordDatas();
+
+        Assert.Equal(new[] { new Point(0, 0), new Point(0, 1), new Point(1, 2) }, board.wordDatas![0]);
+        Assert.Equal(new[] { Point.NoPosition(), Point.NoPosition() }, board.wordDatas[1]);
+        // One extra step between B and C; XY has never been seen.
+        Assert.Equal(1, board.CalculateCross(0));
+        Assert.Equal(0, board.CalculateCross(1));
+
+        // A goes (found with another word, say) and C falls in beside B: A keeps its last place.
+        board.data[0, 0].Clear();
+        board.Swap(1, 2, 0, 2);
+        board.RefreshWordDatas();
+
+        Assert.Equal(new[] { new Point(0, 0), new Point(0, 1), new Point(0, 2) }, board.wordDatas[0]);
+        Assert.Equal(0, board.CalculateCross(0));
+    }
 }

@@ -70,4 +70,20 @@ public class GameCoreScriptedPlacementTests
         Assert.Equal(count, board.data.Cast<Status>().Count(cell => !cell.IsEmpty));
         Assert.All(board.FindCanRemove(), Assert.True);
     }
+    [Theory]
+    // Reversal coin, then direction coin (below 0.5: flat, centred on the bottom row; else down the middle column).
+    [InlineData(20, 0.6, 0.0, new[] { "........", "........", "........", "...CBA.." })]
+    [InlineData(20, 0.5, 0.0, new[] { "........", "........", "........", "...ABC.." })]
+    [InlineData(9, 0.9, 0.0, new[] { "........", "........", "........", "...ABC.." })]
+    [InlineData(10, 0.9, 0.5, new[] { "........", "....C...", "....B...", "....A..." })]
+    [InlineData(0, 0.9, 0.99, new[] { "........", "....A...", "....B...", "....C..." })]
+    public void OnlyLevelsFromTenOnReverseAndTheFirstWordStandsInTheMiddle(int level, double reversal, double direction, string[] expected)
+    {
+        var board = new GameCore(GameCore.EmptyGrid(4, 8), Words("ABC"), level, new ScriptedRandomSources(reversal, direction));
+
+        board.InsertWords(-1);
+
+        Assert.Equal(expected, Rows(board));
+        AssertLabelling(board);
+    }
 }

@@ -53,6 +53,14 @@ public class LevelLayoutTests
         Assert.False(layout.LastOutcome.Accepted);
         Assert.Equal(2, layout.LastOutcome.Runs);
         AssertLabelling(board);
+
+        // The same generators, run twice by hand: the board is the second layout, only trimmed.
+        List<Word> sorted = Words("ABCDEFGHI", "JKLMNOPQR", "STUVWXYZA");
+        var replay = new GameCore(GameCore.EmptyGrid(10, 8), sorted, 40, new SeededRandomSources(3));
+        replay.InsertWords(-1);
+        replay.InsertWords(-1);
+        replay.CutData();
+        Assert.Equal(Rows(replay), Rows(board));
     }
 
     [Theory]
@@ -83,7 +91,9 @@ public class LevelLayoutTests
 
             GameCore board = layout.AsyncInit(Words(texts), level);
 
+            // Every letter rests on another or on the bottom row, in one block: no flat word was left hanging.
             AssertLabelling(board);
+            AssertSettled(board);
             if (level >= 10)
             {
                 AssertBoundingBox(board);
@@ -111,6 +121,7 @@ public class LevelLayoutTests
 
                 GameCore shuffled = layout.AsyncReset(board, -1);
 
+                AssertSettled(shuffled);
                 Assert.Equal(before, Rows(board));
                 Assert.Equal(labels, board.data.Cast<Status>().Select(s => (s.no, s.l)));
                 Assert.Equal(remaining, board.wordsCount.Select(w => w.no));
