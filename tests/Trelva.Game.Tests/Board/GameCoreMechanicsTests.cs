@@ -64,6 +64,7 @@ public class GameCoreMechanicsTests
         board.data[1, 0].no = 0;
         board.data[1, 0].l = 1;
         board.GetStartAndEnd(new Point(0, 0), new Point(0, 1));
+        Assert.True(board.FindCanRemove()[0]);
         Assert.True(board.CompareString(out int no));
 
         board.CheckRemoveWord(no);
