@@ -25,25 +25,14 @@ public sealed class RaylibBackend : IBackend
 
     public RaylibBackend(WindowOptions options)
     {
-        if (DisplayCheck.Problem() is string problem)
+        using (DisplayCheck check = DisplayCheck.Open(out string? problem))
         {
-            throw new InvalidOperationException(problem);
-        }
+            if (problem is not null)
+            {
+                throw new InvalidOperationException(problem);
+            }
 
-        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
-        // Raylib would stop the loop while the window is minimised; the game must keep running to see
-        // the minimise (its pause) and the restore (its resume).
-        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
-        if (options.TargetFps > 0)
-        {
-            flags |= ConfigFlags.VSyncHint;
-        }
-
-        Raylib_cs.Raylib.SetConfigFlags(flags);
-        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
-        if (!Raylib_cs.Raylib.IsWindowReady())
-        {
-            throw new InvalidOperationException("No window could be opened (no display, or no OpenGL 3.3 driver).");
+            OpenWindow(options);
         }
 
         // Escape is the game's Back key, never a silent exit.
@@ -67,6 +56,29 @@ public sealed class RaylibBackend : IBackend
         {
             screenshot = new ScreenshotTrigger(options.ScreenshotFile, options.ScreenshotAfterSeconds);
         }
+    }
+
+    private static void OpenWindow(WindowOptions options)
+    {
+        // Warnings while the window opens say why it could not; afterwards only errors.
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+
+        // Raylib would stop the loop while the window is minimised; the game must keep running to see
+        // the minimise (its pause) and the restore (its resume).
+        ConfigFlags flags = ConfigFlags.ResizableWindow | ConfigFlags.HighDpiWindow | ConfigFlags.AlwaysRunWindow;
+        if (options.TargetFps > 0)
+        {
+            flags |= ConfigFlags.VSyncHint;
+        }
+
+        Raylib_cs.Raylib.SetConfigFlags(flags);
+        Raylib_cs.Raylib.InitWindow(options.Width, options.Height, options.Title);
+        if (!Raylib_cs.Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("No window could be opened (no display, or no OpenGL 3.3 driver).");
+        }
+
+        Raylib_cs.Raylib.SetTraceLogLevel(TraceLogLevel.Error);
     }
 
     public int ScreenWidth => Raylib_cs.Raylib.GetScreenWidth();

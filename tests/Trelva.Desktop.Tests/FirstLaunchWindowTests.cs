@@ -27,7 +27,7 @@ public sealed class FirstLaunchWindowTests(FirstLaunchScreenshot shot) : IClassF
     {
         // The picture is painted at a third of the reference; the dimmer lets 40% of it through.
         TextureData picture = ChapterBackgroundPainter.Paint(0, 360, 640);
-        foreach ((int x, int y) in new[] { (60, 60), (540, 1800), (1000, 1200) })
+        foreach ((int x, int y) in new[] { (40, 1100), (540, 580), (1040, 1200) })
         {
             int o = ((y / 3) * picture.Width + x / 3) * 4;
             var dimmed = new Rgb((byte)(picture.Pixels[o] * 0.4f), (byte)(picture.Pixels[o + 1] * 0.4f), (byte)(picture.Pixels[o + 2] * 0.4f));

@@ -74,12 +74,12 @@ public static class ShowcaseScene
         panel.AddComponent(new CanvasGroup());
         panel.AddComponent(new Image { Color = ShowcaseLayout.Card, CornerRadius = 48, Shadow = true, ShadowBlur = 40, ShadowOffset = new Vector2(0, -16), ShadowColor = new ColorF(0.15f, 0.1f, 0.35f, 0.25f) });
 
-        // A header band rounded at the top only: a rounded box whose lower corners the card's white covers.
-        Node header = Place(panel, "Header", new RectF(0, 0, r.Width, ShowcaseLayout.PanelHeader + 48));
-        header.AddComponent(new Image { Color = ShowcaseLayout.Accent, CornerRadius = 48, RaycastTarget = false });
-        // The cover reaches a little past the band's rounded end so that no sliver of its soft edge shows.
-        Node cover = Place(panel, "HeaderCover", new RectF(0, ShowcaseLayout.PanelHeader, r.Width, 56));
-        cover.AddComponent(new Image { Color = ShowcaseLayout.Card, RaycastTarget = false });
+        // A header band rounded at the top only: a taller rounded box cut off by a mask. Nothing overlaps
+        // inside the band, so it stays clean when the panel fades.
+        Node header = Place(panel, "Header", new RectF(0, 0, r.Width, ShowcaseLayout.PanelHeader));
+        header.AddComponent(new Mask());
+        Node band = Place(header, "Band", new RectF(0, 0, r.Width, ShowcaseLayout.PanelHeader + 48));
+        band.AddComponent(new Image { Color = ShowcaseLayout.Accent, CornerRadius = 48, RaycastTarget = false });
         Label(panel, "HeaderText", new RectF(0, 0, r.Width, ShowcaseLayout.PanelHeader), ShowcaseLayout.PanelTitle, 56, ColorF.White);
 
         Label(panel, "Latin", Relative(ShowcaseLayout.LatinLine, r), ShowcaseLayout.LatinText, 60, ShowcaseLayout.Ink);

@@ -5,6 +5,7 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Timing;
 using Trelva.Engine.UI;
+using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Content;
@@ -23,6 +24,8 @@ public sealed class ImageLanguageAnimationNew : Behaviour
 
     public static ImageLanguageAnimationNew? instance;
 
+    private const string ControlMainName = "ControlMain";
+
     public float maxWidth = 640;
     public Template? pre;
     public Node? transImageShadow;
@@ -36,10 +39,12 @@ public sealed class ImageLanguageAnimationNew : Behaviour
     public List<Node> allBlocks = new();
 
     /// <summary>
-    /// The level's tile-selection colour that <see cref="Show"/> paints the tiles with. The colour schemes by level
-    /// set it; until then a fixed warm orange stands in.
+    /// The tile-selection colour that <see cref="Show"/> paints the tiles with: by default the level's, from the main
+    /// controller of the running game; a screen may set its own.
     /// </summary>
-    public Func<ColorF> selectColor = () => ColorF.FromRgb(0xF5A623);
+    public Func<ColorF> selectColor;
+
+    public ImageLanguageAnimationNew() => selectColor = LevelSelectColor;
 
     public static ImageLanguageAnimationNew? Instance => instance;
 
@@ -151,6 +156,19 @@ public sealed class ImageLanguageAnimationNew : Behaviour
     }
 
     public void MovePositionY(float f) => (rect ?? Node).AnchoredPosition += new Vector2(0, f);
+
+    // Without a main controller (a panel shown on its own) the stored level still picks the chapter's colour.
+    private ColorF LevelSelectColor()
+    {
+        GameHost? host = Node?.Host;
+        if (host is null)
+        {
+            return ColorSchemes.blockSelectColorByLevel(0);
+        }
+
+        return host.Scenes.FindNode(ControlMainName)?.GetComponent<ControlMain>()?.blockSelectColorByLevel()
+            ?? ColorSchemes.blockSelectColorByLevel(host.Settings.GetInt(PlayerSettings.Level, 0));
+    }
 
     /// <summary>X of tile <paramref name="i"/> of <paramref name="length"/> tiles of the given width, the row centred on 0.</summary>
     public float CalculatePosition(int length, int i, float width) => width * i + (1 - length) * 0.5f * width;

@@ -27,7 +27,7 @@ public static class SafetyUtils
             Swap(sealedBytes);
             return Convert.ToBase64String(sealedBytes);
         }
-        catch (Exception e) when (e is CryptographicException or ArgumentException)
+        catch (Exception e)
         {
             ContentLog.Failure($"<SafetyUtils> Encrypt failed: {e.Message}");
             return "";

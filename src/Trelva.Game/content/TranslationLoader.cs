@@ -45,7 +45,20 @@ public static class TranslationLoader
         try
         {
             Localization? table = JsonSerializer.Deserialize<Localization>(Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF'));
-            if (table?.localization is null || table.localization.Count == 0)
+            if (table?.localization is null)
+            {
+                ContentLog.Error(name, 0, "holds no texts");
+                return null;
+            }
+
+            // A null text would reach the text views as null; without it the key reads as missing.
+            foreach (string key in table.localization.Where(entry => entry.Value is null).Select(entry => entry.Key).ToList())
+            {
+                ContentLog.Error(name, 0, $"text of \"{key}\" is null");
+                table.localization.Remove(key);
+            }
+
+            if (table.localization.Count == 0)
             {
                 ContentLog.Error(name, 0, "holds no texts");
                 return null;

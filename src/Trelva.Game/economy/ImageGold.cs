@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Motion;
+using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
 using Trelva.Game.Shell;
 
@@ -72,6 +73,7 @@ public partial class ImageGold : Behaviour
         canMove = true;
         startTime = Time.Time;
         SetColor(new ColorF(1, 1, 1, 1));
+        _particleSystem?.GetComponent<ParticleEmitter>()?.Play();
         Invoke(Destroy, playTime - 0.1f);
     }
 
@@ -91,8 +93,10 @@ public partial class ImageGold : Behaviour
     {
         if (_particleSystem is { IsDestroyed: false } trail)
         {
-            // The trail's particles finish their lives after the coin is gone.
-            trail.SetParent(controlMain?.Node ?? Node.Parent, keepWorldPosition: true);
+            // The trail's particles finish their lives after the coin is gone, on the coin's own layer (where
+            // they are drawn).
+            trail.GetComponent<ParticleEmitter>()?.Stop();
+            trail.SetParent(Node.Parent ?? controlMain?.Node, keepWorldPosition: true);
             trail.AddComponent(new RemoveAfter { seconds = 1f });
         }
 

@@ -26,6 +26,9 @@ public partial class ButtonComplete : Behaviour
     /// <summary>The letters of the word, one per cell, so they stand where the tiles landed.</summary>
     public readonly List<Text> letters = new();
 
+    /// <summary>The scale the word list placed the button at.</summary>
+    private Vector3 restScale = Vector3.One;
+
     /// <summary>Design width of one letter of the word.</summary>
     public float letterWidth = WordListLayout.DefaultCellSize;
 
@@ -35,7 +38,7 @@ public partial class ButtonComplete : Behaviour
         group ??= GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
         group.Alpha = 0;
         text ??= Node.Find("TextButtonComplete")?.GetComponent<Text>();
-        anim ??= GetComponent<Animator>() ?? Node.AddComponent(new Animator { Controller = DefaultController() });
+        anim ??= GetComponent<Animator>() ?? Node.AddComponent(new Animator { Controller = DefaultController(this) });
         if (image1 is not null && controlMain is not null)
         {
             image1.Color = controlMain.blockNormalColorByLevel();
@@ -63,6 +66,7 @@ public partial class ButtonComplete : Behaviour
 
     public void Show()
     {
+        restScale = Node.LocalScale;
         SetInteractable(true);
         anim?.SetBool("Before", true);
         Invoke(ShowNow, 0.6f);
@@ -134,10 +138,11 @@ public partial class ButtonComplete : Behaviour
         }
     }
 
-    private static AnimatorController DefaultController()
+    // The pop scales about the size the word list gave the button.
+    private static AnimatorController DefaultController(ButtonComplete owner)
     {
         var pop = new AnimationClip("ButtonCompleteShow", 0.35f);
-        pop.Scale().Key(0, 0.85f).Key(0.2f, 1.08f).Key(0.35f, 1);
+        pop.Track((n, v) => n.LocalScale = owner.restScale * v).Key(0, 0.85f).Key(0.2f, 1.08f).Key(0.35f, 1);
         return new AnimatorController("Normal")
             .Bool("Before")
             .Bool("Show")

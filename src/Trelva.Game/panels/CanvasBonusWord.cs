@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using Trelva.Engine;
+using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
@@ -28,6 +29,9 @@ public partial class CanvasBonusWord : Behaviour
 
     public ButtonBounsWord2? buttonBounsWord2;
     public Node? imageBonusBox;
+
+    /// <summary>The part of the box that takes the level's tile colour (the box's own picture when none is set).</summary>
+    public Image? imageBonusBoxBg;
     public Node? textBonusWords;
     public Template? textWordButton;
     public Text? textBonusGold;
@@ -74,9 +78,18 @@ public partial class CanvasBonusWord : Behaviour
     {
         if (controlMain is not null)
         {
-            if (imageBonusBox?.GetComponent<Image>() is { } box)
+            if ((imageBonusBoxBg ?? imageBonusBox?.GetComponent<Image>()) is { } box)
             {
-                box.Color = controlMain.blockNormalColorByLevel();
+                // The picture and the pieces of it drawn in its colour (such as the seam under a header band).
+                ColorF old = box.Color;
+                ColorF tile = controlMain.blockNormalColorByLevel();
+                foreach (Image part in box.Node.GetComponentsInChildren<Image>(includeInactive: true))
+                {
+                    if (part == box || part.Color == old)
+                    {
+                        part.Color = tile;
+                    }
+                }
             }
 
             if (imageProgress is not null)
@@ -84,12 +97,18 @@ public partial class CanvasBonusWord : Behaviour
                 imageProgress.Color = controlMain.blockSelectColorByLevel();
             }
 
+            if (buttonBounsWord2?.GetComponent<Image>() is { } disc)
+            {
+                disc.Color = controlMain.uiColorByLevel();
+            }
+
             controlMain.SetIsShowBonusWord(true);
         }
 
-        if (buttonBounsWord2 is not null && imagePosition is not null)
+        // Over the game screen's bonus button (the main controller knows it when no marker is set).
+        if (buttonBounsWord2 is not null && (imagePosition ?? controlMain?.buttonBonusWord) is { } marker)
         {
-            buttonBounsWord2.Node.WorldPosition = imagePosition.WorldPosition;
+            buttonBounsWord2.Node.WorldPosition = marker.WorldPosition;
         }
 
         controlSound?.PlaySoundIn();
@@ -135,6 +154,11 @@ public partial class CanvasBonusWord : Behaviour
         entry.SetAnchors(new Vector2(0.5f, 1));
         entry.AnchoredPosition = new Vector2(left + k % columns * entrySpacing.X, -entrySpacing.Y * (k / columns + 0.5f));
         textBonusWords.SizeDelta = new Vector2(textBonusWords.SizeDelta.X, Math.Max(textBonusWords.SizeDelta.Y, rows * entrySpacing.Y));
+        if (entry.GetComponent<Image>() is { } pill && controlMain is not null)
+        {
+            pill.Color = controlMain.uiColorByLevel();
+        }
+
         entry.GetComponent<ButtonTextWord>()?.SetWord(s);
         entry.GetComponent<TextWordButton>()?.SetWord(s);
         entry.SetActive(true);

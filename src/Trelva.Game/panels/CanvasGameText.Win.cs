@@ -27,6 +27,7 @@ public partial class CanvasGameText
     public void ShowNext(int level)
     {
         levelNow = level;
+        GetComponent<UiTint>()?.Apply();
         SetWord();
         if (textNext is not null)
         {

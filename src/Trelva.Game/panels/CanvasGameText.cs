@@ -79,7 +79,7 @@ public partial class CanvasGameText : Behaviour
     public bool isReturn;
     public bool isFinishReward;
     public int collectGold = 25;
-    public float moveOffset = 860;
+    public float moveOffset = 1000;
 
     /// <summary>Whether the panel has run its first-activation reset.</summary>
     private bool started;

@@ -15,6 +15,7 @@ public partial class CanvasGameTips : Behaviour
     public void Display(string tips)
     {
         CanvasFade.FadeIn(Node);
+        GetComponent<UiTint>()?.Apply();
         textGameTips?.Display();
         if ((titleText ?? textGameTips?.GetComponent<Text>()) is { } text)
         {

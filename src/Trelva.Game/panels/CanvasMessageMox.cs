@@ -18,6 +18,7 @@ public partial class CanvasMessageMox : Behaviour
     public void Show()
     {
         EnableMessageBox();
+        GetComponent<UiTint>()?.Apply();
         CanvasFade.FadeIn(Node);
         Pop()?.Display();
     }

@@ -40,6 +40,7 @@ public static class BonusPanelView
         box.LocalScale = new Vector3(0.0001f, 0.0001f, 0.0001f);
         box.AddComponent<UIScale>();
         panel.imageBonusBox = box;
+        panel.imageBonusBoxBg = header.GetComponent<Image>();
         var title = new Node("Title", header);
         title.Stretch(120, 0, 120, 0);
         PanelLook.LocalLabel(title, "Bonus Words", 64, ColorF.White);
@@ -50,13 +51,13 @@ public static class BonusPanelView
         explain.GetComponent<Text>()!.BestFit = true;
 
         // The list scrolls inside a masked window.
-        Node window = ViewKit.Child(box, "Window", new Vector2(0.5f, 1), new Vector2(0, -255 - 215), new Vector2(960, 430));
+        Node window = ViewKit.Child(box, "Window", new Vector2(0.5f, 1), new Vector2(0, -255 - 195), new Vector2(960, 390));
         window.AddComponent(new Image { Color = new ColorF(0.95f, 0.96f, 0.98f, 1), CornerRadius = 28 });
         window.AddComponent<Mask>();
         var content = new Node("TextBonusWords", window);
         content.SetAnchors(new Vector2(0.5f, 1));
         content.Pivot = new Vector2(0.5f, 1);
-        content.SizeDelta = new Vector2(940, 430);
+        content.SizeDelta = new Vector2(940, 390);
         window.AddComponent(new ScrollView { Content = content, Horizontal = false });
         panel.textBonusWords = content;
         panel.textWordButton = EntryTemplate(main, ui);
@@ -64,7 +65,18 @@ public static class BonusPanelView
         PanelLook.LocalLabel(none, "Bonus None Yet", 40, PanelLook.Muted);
         panel.textNone = none;
 
-        Node reward = ViewKit.Child(box, "NextReward", new Vector2(0.5f, 0), new Vector2(0, 80), new Vector2(900, 80));
+        // The panel's own progress toward the next reward, over the reward line.
+        Node track = ViewKit.Child(box, "ProgressTrack", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(760, 36));
+        ViewKit.Box(track, new ColorF(0.9f, 0.91f, 0.94f, 1), 18).RaycastTarget = false;
+        Node bar = ViewKit.Child(track, "ImageProgress1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 36));
+        Image barFill = ViewKit.Box(bar, select, 18);
+        barFill.FillMethod = FillMethod.Horizontal;
+        barFill.FillAmount = 0;
+        barFill.RaycastTarget = false;
+        panel.imageProgress = barFill;
+        panel.imageProgress1 = bar;
+
+        Node reward = ViewKit.Child(box, "NextReward", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(900, 80));
         Node rewardLabel = ViewKit.Child(reward, "Label", new Vector2(0.5f, 0.5f), new Vector2(-90, 0), new Vector2(560, 80));
         PanelLook.LocalLabel(rewardLabel, "Bonus Next Reward", 44, ViewKit.DarkText);
         rewardLabel.GetComponent<Text>()!.Alignment = TextAnchor.MiddleRight;
@@ -75,9 +87,7 @@ public static class BonusPanelView
 
         // The inner progress button lands over the game screen's bonus button.
         Node inner = BonusRing(root, "ButtonBounsWord2", ui, select, out Image innerFill);
-        panel.buttonBounsWord2 = inner.AddComponent(new ButtonBounsWord2 { imageProgress = innerFill });
-        panel.imageProgress = innerFill;
-        panel.imageProgress1 = innerFill.Node;
+        panel.buttonBounsWord2 = inner.AddComponent(new ButtonBounsWord2 { imageProgress = innerFill, ImageProgress = innerFill.Node });
 
         root.AddComponent(panel);
         return panel;
@@ -90,21 +100,7 @@ public static class BonusPanelView
         Node node = BonusRing(parent, "ButtonBonusWord", ColorSchemes.uiColorByLevel(level), ColorSchemes.blockSelectColorByLevel(level), out Image fill);
         node.SetAnchors(anchor);
         node.AnchoredPosition = position;
-        ParticleEmitter burst = ViewKit.Child(node, "ParticleSystemBonus", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).AddComponent(new ParticleEmitter
-        {
-            MaxParticles = 40,
-            Duration = 0.3f,
-            MinSpeed = 200,
-            MaxSpeed = 500,
-            MinSize = 12,
-            MaxSize = 22,
-            Gravity = new Vector2(0, -300),
-            Shape = ParticleShape.Square,
-        });
-        burst.Bursts.Add(new Burst(0, 24));
-        burst.Colors.Clear();
-        burst.Colors.Add(ColorF.FromRgb(0xFFC832));
-        burst.Colors.Add(ColorF.White);
+        ParticleEmitter burst = PanelLook.Sparkle(node, "ParticleSystemBonus", 24, 500, 22);
         return node.AddComponent(new ButtonBonusWord
         {
             imageProgress = fill,

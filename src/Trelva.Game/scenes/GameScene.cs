@@ -1,21 +1,31 @@
 using Trelva.Engine;
-using Trelva.Engine.Scenes;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Scenes;
 using Trelva.Game.Ads;
 using Trelva.Game.Economy;
+using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Sound;
 
 namespace Trelva.Game.Scenes;
 
 /// <summary>
 /// Builds the game scene in code: every screen at its draw order (background 0; start screen, title screen and
-/// bottom bar 2; game screen, word list and tiles 3; corner button 100; guide dimmer 101; bonus panel 200;
-/// message-box dimmer 301; message boxes 302), the components, and every reference between them.
+/// bottom bar 2; game screen, word list and tiles 3; corner button and gold counter 100; guide dimmer 101; guide
+/// layer 150; bonus panel 200; message-box dimmer 301; message boxes 302; flying coins 400), the components, and
+/// every reference between them.
 /// </summary>
 public static class GameScene
 {
     public const string Name = "Game";
+    public const int CoinLayerOrder = 400;
+
+    // The clips are the same for every scene of the process, and the music takes seconds to make: made once.
+    private static readonly Lazy<SoundBank> SharedSounds = new(() => new SoundBank());
+
+    /// <summary>The sound bank scenes use unless their setup brings one.</summary>
+    public static SoundBank DefaultSounds => SharedSounds.Value;
 
     public static ControlMain Build(Scene scene, BackgroundPictures pictures, GameSetup setup)
     {
@@ -29,16 +39,44 @@ public static class GameScene
             developerMode = setup.DeveloperMode,
             now = setup.Now ?? (() => DateTime.Now),
             enterPlayOnStart = setup.EnterPlay,
+            level = level,
         };
+
+        var sounds = new Node("ControlSound");
+        ControlSound controlSound = sounds.AddComponent<ControlSound>();
+        controlSound.Build(setup.Sounds ?? DefaultSounds);
+        scene.Add(sounds);
+        main.controlSound = controlSound;
 
         main.canvasBackground = BackgroundView.Build(scene, pictures);
         CanvasMain canvasMain = CanvasMainView.Build(scene, uiColor);
         canvasMain.controlMain = main;
         canvasMain.control = main;
+        canvasMain.controlSound = controlSound;
         main.canvasMain = canvasMain;
+        main.canvasImagesBottom = BottomBarView.Build(scene);
+
+        // The panels' views hang under one full-screen holder; each is its own canvas at its own order.
+        Node panels = scene.CreateRoot("Panels");
+        panels.Stretch();
+        main.canvasGameTips = TitleScreenView.Build(panels, main);
+        CanvasGameText gameText = WordListView.Build(panels, main);
+        main.canvasGameText = gameText;
+        main.canvasGameTextButton = gameText.canvasGameTextButton;
+        main.textUnbelievable = gameText.imageUnbelievable?.Node;
+        main.canvasButtonBack = CornerButtonView.Build(panels, main);
+        main.canvasButtonShop = GoldCounterView.Build(panels, main, out Node imageShop);
+        main.imageShop = imageShop;
+        main.preGold = GoldCounterView.CoinTemplate();
         main.canvasBlack2 = DimmerView.BuildBlack2(scene);
         GuideView.Build(scene, main, uiColor);
+        main.canvasBonusWord = BonusPanelView.Build(panels, main);
         main.canvasBlack = DimmerView.BuildBlack(scene);
+        main.canvasWord = WordBoxView.Build(panels, main);
+        main.controlParticle = WinParticlesView.Build(panels, main);
+        Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
+        scene.Add(coins);
+        main.canvasAnimation1 = coins;
         if (setup.DeveloperMode)
         {
             DeveloperPanelView.Build(scene, main);
@@ -50,16 +88,13 @@ public static class GameScene
         setup.OnGameScene?.Invoke(main);
 
         // A test may build the game screen itself (with its own layout seed); otherwise it is built here.
-        if (main.controlGame is null)
-        {
-            GameCanvasView.Build(scene, main, uiColor);
-        }
-
-        if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null && main.controlGame is not null)
+        ControlGame game = main.controlGame ?? GameCanvasView.Build(scene, main, uiColor);
+        Connect(main, game);
+        if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null)
         {
             controllers.AddComponent(new AutoPlayer
             {
-                controlGame = main.controlGame,
+                controlGame = game,
                 controlMain = main,
                 input = setup.AutoPlayInput,
                 levels = levels,
@@ -67,5 +102,63 @@ public static class GameScene
         }
 
         return main;
+    }
+
+    // Everything that points at something else of the scene, once all of it exists.
+    private static void Connect(ControlMain main, ControlGame game)
+    {
+        game.controlSound ??= main.controlSound;
+        game.canvasGameText ??= main.canvasGameText;
+        game.canvasBonusWord ??= main.canvasBonusWord;
+        game.buttonBounsWord2 ??= main.canvasBonusWord?.buttonBounsWord2;
+        game.canvasButtonShop ??= main.canvasButtonShop;
+        game.canvasButtonBack ??= main.canvasButtonBack;
+        game.imageShop ??= main.imageShop;
+        game.imageUnbelievable ??= main.canvasGameText?.imageUnbelievable;
+        game.canvasAnimation1 ??= main.canvasAnimation1;
+        game.canvasAnimation2 ??= main.canvasAnimation2;
+
+        if (main.canvasGameText is { } text)
+        {
+            text.controlMain ??= main;
+            text.controlGame ??= game;
+            text.controlSound ??= main.controlSound;
+            text.canvasBackground ??= main.canvasBackground;
+            text.canvasAnimation1 ??= main.canvasAnimation1;
+            text.canvasAnimation2 ??= main.canvasAnimation2;
+            text.preGold ??= main.preGold;
+            text.imageShop ??= main.imageShop;
+        }
+
+        if (main.canvasBonusWord is { } bonus)
+        {
+            bonus.controlMain ??= main;
+            bonus.controlSound ??= main.controlSound;
+            bonus.controlGame ??= game;
+        }
+
+        if (main.canvasButtonShop is { } shop)
+        {
+            shop.controlMain ??= main;
+            shop.control ??= main;
+            shop.canvasMain ??= main.CanvasMainNode;
+            shop.canvasGame ??= main.canvasGame;
+        }
+
+        if (main.canvasButtonBack is { } back)
+        {
+            back.control ??= main;
+            back.ControlMain ??= main.Node;
+        }
+
+        if (main.canvasWord is { } word)
+        {
+            word.controlMain ??= main;
+        }
+
+        if (main.controlParticle is { } particles)
+        {
+            particles.controlMain ??= main;
+        }
     }
 }

@@ -19,6 +19,9 @@ public sealed class GameSetup
     /// <summary>The pointer and Back key the autoplay drives.</summary>
     public Session.IInputDriver? AutoPlayInput { get; init; }
 
+    /// <summary>The synthesised sounds (made once per process); null for a new bank.</summary>
+    public Shell.Sound.SoundBank? Sounds { get; init; }
+
     /// <summary>The local clock; null for the system's.</summary>
     public Func<DateTime>? Now { get; init; }
 

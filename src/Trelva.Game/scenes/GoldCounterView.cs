@@ -59,7 +59,6 @@ public static class GoldCounterView
         {
             MaxParticles = 30,
             Loop = true,
-            PlayOnAwake = true,
             EmissionRate = 40,
             MinLifetime = 0.2f,
             MaxLifetime = 0.4f,

@@ -34,7 +34,7 @@ public static class GuideView
         Node card = Card(layer, "ImageGuideText", new Vector2(0, 200), uiColor, out Node text);
         Node guide2 = Card(layer, "ImageGuideText2", new Vector2(0, 420), uiColor, out Node text2);
         text2.GetComponent<Text>()!.Value = GameTexts.Get(GameTexts.Guide2);
-        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(300, 100), uiColor, "OK", 48);
+        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(300, 100), uiColor, GameTexts.Get(GameTexts.GotIt), 48);
         gotIt.OnClick.AddListener(main.HideGuide2);
 
         // The second guide points at the word list; its marker sits over the list's top.

@@ -1,38 +1,60 @@
 using System.Collections;
 using Trelva.Engine;
-using Trelva.Engine.Scenes;
+using Trelva.Engine.Motion;
 using Trelva.Engine.Timing;
+using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
 
-/// <summary>Runs the loading step: picture, loaders, then the game scene.</summary>
+/// <summary>Runs the loading step: picture, loaders and music, then the game scene.</summary>
 public sealed class LoadingStep : Behaviour
 {
-    private SceneLoadOperation? operation;
+    /// <summary>About how long the step takes; the bar creeps toward nine tenths in that time.</summary>
+    public const float ExpectedSeconds = 3f;
+
+    public Image? progress;
+
+    private bool ready;
+    private float velocity;
 
     protected override void Start()
     {
         LoadingBackground? background = GetComponent<LoadingBackground>();
         background?.SetBackground();
         Host.Scenes.KeepAcrossScenes(Node);
-        operation = Host.Scenes.LoadAsync(GameScene.Name);
-        operation.AllowSceneActivation = false;
         StartRoutine(Load());
+    }
+
+    protected override void Update()
+    {
+        if (progress is null || ready)
+        {
+            return;
+        }
+
+        float target = 0.9f * (1 - MathF.Exp(-(float)Time.Time / ExpectedSeconds * 2));
+        progress.FillAmount = SmoothDamp.Step(progress.FillAmount, target, ref velocity, 0.2f, Time.DeltaTime);
     }
 
     private IEnumerator Load()
     {
+        // The music is made on a worker while the picture shows; the scene is built once it is ready.
+        Task music = GameScene.DefaultSounds.PrepareMusicAsync();
         int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
         Run(ControlLoading.LoadBonus(Host.Resources));
         Run(ControlLoading.LoadWords(Host.Resources, () => level));
-        yield return null;
-        if (operation is not null)
+        yield return Wait.Until(() => music.IsCompleted);
+        ready = true;
+        if (progress is not null)
         {
-            operation.AllowSceneActivation = true;
+            progress.DoFillAmount(1, 0.25f);
+            yield return Wait.Seconds(0.3f);
         }
+
+        Host.Scenes.LoadAsync(GameScene.Name);
     }
 
     // The loaders are quick enough to run to their end in one go.

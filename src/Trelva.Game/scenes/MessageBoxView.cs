@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Panels;
+using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
@@ -13,14 +14,15 @@ namespace Trelva.Game.Scenes;
 /// </summary>
 public static class MessageBoxView
 {
-    public static CanvasMessageMox Build(Node parent, string name, Vector2 cardSize, string titleKey, ColorF ui, out Node body, out Button close)
+    public static CanvasMessageMox Build(Node parent, string name, Vector2 cardSize, string titleKey, ColorF ui, out Node body, out Button close, ControlMain? main = null)
     {
         var root = new Node(name, parent);
         root.Stretch();
         root.AddComponent<Canvas>().SortingOrder = -1;
         PanelLook.StartHidden(root);
         root.AddComponent<CanvasAlpha>();
-        Node card = PanelLook.CardWithHeader(root, "Box", new Vector2(0.5f, 0.5f), new Vector2(0, 60), cardSize, ui, out Node header);
+        Node card = PanelLook.CardWithHeader(root, "Box", new Vector2(0.5f, 0.5f), new Vector2(0, 60), cardSize, ui, out Node header, out Image[] band);
+        root.AddComponent(new UiTint { controlMain = main, images = band.ToList() });
         card.LocalScale = Vector3.Zero;
         card.AddComponent<UIScale>();
         var title = new Node("Title", header);

@@ -1,8 +1,10 @@
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
+using Trelva.Game.Panels;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
@@ -17,7 +19,11 @@ public static class PanelLook
     public static readonly ColorF Slot = new(1, 1, 1, 0.92f);
 
     /// <summary>A white card, centred at <paramref name="position"/> under an anchor, with its header band in <paramref name="header"/>.</summary>
-    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand)
+    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand) =>
+        CardWithHeader(parent, name, anchor, position, size, header, out headerBand, out _);
+
+    /// <summary>The same, with the two pictures of the band (to colour them again later).</summary>
+    public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand, out Image[] bandImages)
     {
         Node card = ViewKit.Child(parent, name, anchor, position, size);
         Image image = ViewKit.Box(card, Card, CardRadius, shadow: true);
@@ -25,11 +31,11 @@ public static class PanelLook
         image.ShadowOffset = new Vector2(0, -14);
         image.ShadowColor = new ColorF(0, 0, 0, 0.22f);
         headerBand = ViewKit.Child(card, "Header", new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight / 2), new Vector2(size.X, HeaderHeight));
-        ViewKit.Box(headerBand, header, CardRadius);
+        Image band = ViewKit.Box(headerBand, header, CardRadius);
 
         // Squares off the band's lower corners where it meets the white.
         Node seam = ViewKit.Child(headerBand, "Seam", new Vector2(0.5f, 0), new Vector2(0, CardRadius / 2), new Vector2(size.X, CardRadius));
-        ViewKit.Box(seam, header);
+        bandImages = new[] { band, ViewKit.Box(seam, header) };
         return card;
     }
 
@@ -63,5 +69,37 @@ public static class PanelLook
         image.ShadowOffset = new Vector2(0, -6);
         IconArt.Add(node, icon, size * 0.56f);
         return node.AddComponent<Button>();
+    }
+
+    /// <summary>A one-shot burst of gold and white sparkles at the centre of <paramref name="parent"/> (played by its owner).</summary>
+    public static ParticleEmitter Sparkle(Node parent, string name, int count, float speed, float size)
+    {
+        Node node = ViewKit.Child(parent, name, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10));
+        ParticleEmitter emitter = node.AddComponent(new ParticleEmitter
+        {
+            MaxParticles = count + count / 2,
+            Duration = 0.3f,
+            MinSpeed = speed * 0.4f,
+            MaxSpeed = speed,
+            MinSize = size * 0.55f,
+            MaxSize = size,
+            Gravity = new Vector2(0, -speed),
+            Shape = ParticleShape.Square,
+        });
+        emitter.Bursts.Add(new Burst(0, count));
+        emitter.Colors.Clear();
+        foreach (int rgb in new[] { 0xFFC832, 0xFFE590, 0xFFFFFF })
+        {
+            emitter.Colors.Add(ColorF.FromRgb(rgb));
+        }
+
+        return emitter;
+    }
+
+    /// <summary>Makes <paramref name="node"/> (an earlier sibling of the source's view) the soft shadow of <paramref name="source"/>.</summary>
+    public static TextShadow ShadowOf(Node node, Text source)
+    {
+        ViewKit.Label(node, "", source.FontSize, ColorF.Black.WithAlpha(0));
+        return node.AddComponent(new TextShadow { source = source });
     }
 }

@@ -21,6 +21,7 @@ public static class TileCanvasView
     private const float Radius = Side * 0.18f;
     private const float Edge = Side * 0.07f;
     private static readonly ColorF GoldColor = new(1f, 0.78f, 0.18f, 1f);
+    private static readonly ColorF ShadowTone = new(0.05f, 0.08f, 0.2f, 1f);
 
     public sealed record Built(CanvasQuad CanvasQuad, Node PoolHolder, Template Quad, Template ColumnShadow, Template FloorShadow, Template Item);
 
@@ -53,7 +54,7 @@ public static class TileCanvasView
         Node bodyNode = new("ImageBg", root) { SizeDelta = new Vector2(Side, Side) };
         Image body = ViewKit.Box(bodyNode, new ColorF(0, 0.5f, 0.6f, 1), Radius, shadow: true);
         body.RaycastTarget = false;
-        body.ShadowColor = new ColorF(0.05f, 0.08f, 0.2f, 0.32f);
+        body.ShadowColor = ShadowTone.WithAlpha(0.32f);
         body.ShadowOffset = new Vector2(0, -9);
         body.ShadowBlur = 16;
 
@@ -91,32 +92,25 @@ public static class TileCanvasView
     }
 
     /// <summary>A soft contact shadow on the floor line under one column.</summary>
-    public static Template ColumnShadowTemplate() => new("ImageShadow1", () =>
-    {
-        var node = new Node("ImageShadow1");
-        node.SetAnchors(new Vector2(0.5f, 0));
-        node.SizeDelta = new Vector2(Side, 34);
-        Image image = node.AddComponent<Image>();
-        image.Shape = ImageShape.RadialGradient;
-        image.Color = new ColorF(0.05f, 0.08f, 0.2f, 0.30f);
-        image.Color2 = new ColorF(0.05f, 0.08f, 0.2f, 0f);
-        image.RaycastTarget = false;
-        node.AddComponent<ImageShadow1>().image = image;
-        return node;
-    });
+    public static Template ColumnShadowTemplate() =>
+        SoftShadow("ImageShadow1", new Vector2(Side, 34), 0.30f, (node, image) => node.AddComponent<ImageShadow1>().image = image);
 
     /// <summary>The floor the block stands on: a wide soft shadow as long as its bottom row.</summary>
-    public static Template FloorShadowTemplate() => new("ImageShadow2", () =>
+    public static Template FloorShadowTemplate() =>
+        SoftShadow("ImageShadow2", new Vector2(Side, 50), 0.26f, (node, _) => node.AddComponent<ImageShadow2>());
+
+    // A dark ellipse that fades to nothing at its edge, standing on the canvas's bottom line.
+    private static Template SoftShadow(string name, Vector2 size, float alpha, Action<Node, Image> behaviour) => new(name, () =>
     {
-        var node = new Node("ImageShadow2");
+        var node = new Node(name);
         node.SetAnchors(new Vector2(0.5f, 0));
-        node.SizeDelta = new Vector2(Side, 50);
+        node.SizeDelta = size;
         Image image = node.AddComponent<Image>();
         image.Shape = ImageShape.RadialGradient;
-        image.Color = new ColorF(0.05f, 0.08f, 0.2f, 0.26f);
-        image.Color2 = new ColorF(0.05f, 0.08f, 0.2f, 0f);
+        image.Color = ShadowTone.WithAlpha(alpha);
+        image.Color2 = ShadowTone.WithAlpha(0);
         image.RaycastTarget = false;
-        node.AddComponent<ImageShadow2>();
+        behaviour(node, image);
         return node;
     });
 

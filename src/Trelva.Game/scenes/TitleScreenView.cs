@@ -28,13 +28,14 @@ public static class TitleScreenView
         image.ShadowOffset = new Vector2(0, -14);
         image.ShadowColor = new ColorF(0, 0, 0, 0.22f);
         image.RaycastTarget = false;
-        Node band = ViewKit.Child(card, "Band", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(360, 14));
-        ViewKit.Box(band, ui, 7);
+        Node band = ViewKit.Child(card, "Band", new Vector2(0.5f, 0), new Vector2(0, 30), new Vector2(200, 12));
+        root.AddComponent(new UiTint { controlMain = main, images = { ViewKit.Box(band, ui, 7) } });
         var label = new Node("Title", card);
-        label.Stretch(60, 20, 60, 20);
+        label.Stretch(60, 50, 60, 24);
         Text title = ViewKit.Label(label, "", 80, ViewKit.DarkText);
         title.BestFit = true;
         title.MinFontSize = 40;
+        title.LineSpacing = 0.95f;
 
         // The title text sits on the card's child; the card itself carries the motion.
         var tips = card.AddComponent(new TextGameTips { p = new Vector3(0, 120, 0) });

@@ -32,15 +32,15 @@ public static class WinParticlesView
             Node node = ViewKit.Child(root, "ParticleSystem" + i, places[i].Anchor, places[i].Position, new Vector2(10, 10));
             ParticleEmitter emitter = node.AddComponent(new ParticleEmitter
             {
-                MaxParticles = 60,
+                MaxParticles = 30,
                 Duration = 1.2f,
-                EmissionRate = 30,
+                EmissionRate = 8,
                 MinLifetime = 1.6f,
                 MaxLifetime = 2.6f,
                 MinSpeed = i < 3 ? 250 : 700,
                 MaxSpeed = i < 3 ? 600 : 1100,
-                MinSize = 16,
-                MaxSize = 30,
+                MinSize = 12,
+                MaxSize = 22,
                 Direction = places[i].Direction,
                 Spread = places[i].Spread,
                 Radius = i < 3 ? 160 : 20,
@@ -50,7 +50,7 @@ public static class WinParticlesView
                 EndAlpha = 0,
                 Shape = ParticleShape.Strip,
             });
-            emitter.Bursts.Add(new Burst(0, i < 3 ? 18 : 26));
+            emitter.Bursts.Add(new Burst(0, i < 3 ? 8 : 12));
             systems[i] = emitter;
         }
 

@@ -36,14 +36,19 @@ public static class WordListView
         PanelLook.StartHidden(root);
         var panel = new CanvasGameText { controlMain = main };
 
+        // The level line and the title stand on the chapter picture: white, with a soft shadow.
+        Node levelShadow = ViewKit.Child(root, "TextLevelShadow", Top, new Vector2(0, -126), new Vector2(700, 64));
         Node levelLine = ViewKit.Child(root, "TextLevel", Top, new Vector2(0, -122), new Vector2(700, 64));
-        panel.textLevel = PanelLook.LocalLabel(levelLine, "Level", 44, PanelLook.Muted, "1");
+        panel.textLevel = PanelLook.LocalLabel(levelLine, "Level", 44, ColorF.White, "1");
         levelLine.AddComponent<TextAlpha>();
+        PanelLook.ShadowOf(levelShadow, levelLine.GetComponent<Text>()!);
 
+        Node titleShadow = ViewKit.Child(root, "TextGameTipsTextShadow", Top, new Vector2(0, WordListLayout.TitleY - 4), new Vector2(960, 84));
         Node title = ViewKit.Child(root, "TextGameTipsText", Top, new Vector2(0, WordListLayout.TitleY), new Vector2(960, 84));
-        panel.textGameTipsText = ViewKit.Label(title, "", 64, ViewKit.DarkText);
+        panel.textGameTipsText = ViewKit.Label(title, "", 68, ColorF.White);
         panel.textGameTipsText.BestFit = true;
         panel.textGameTipsText.Wrap = false;
+        PanelLook.ShadowOf(titleShadow, panel.textGameTipsText);
 
         var buttons = new Node("CanvasGameTextButton", root);
         buttons.Stretch();
@@ -91,7 +96,9 @@ public static class WordListView
 
     private static void BuildCompleteCard(Node root, CanvasGameText panel, ControlMain? main, ColorF ui, ColorF select)
     {
-        Node card = PanelLook.CardWithHeader(root, "CompleteCard", Top, new Vector2(0, CardTop - CardSize.Y / 2), CardSize, ui, out Node header);
+        Node card = PanelLook.CardWithHeader(root, "CompleteCard", Top, new Vector2(0, CardTop - CardSize.Y / 2), CardSize, ui, out Node header, out Image[] band);
+        var tint = root.AddComponent(new UiTint { controlMain = main });
+        tint.images.AddRange(band);
         PanelLook.StartHidden(card);
         card.AddComponent<CanvasAlpha>();
         panel.completeCard = card;
@@ -131,10 +138,11 @@ public static class WordListView
         panel.textProgress = PanelLook.FadingText(progressText, "0/10", 46, ViewKit.DarkText);
         progressText.AddComponent<UIScale>();
 
-        BuildGift(card, panel, ui, cardTop);
+        BuildGift(card, panel, ui, cardTop, tint);
 
         Node next = ViewKit.Child(card, "ButtonNext", cardTop, At(-CardSize.Y + 120), new Vector2(520, 150));
         Image nextImage = ViewKit.Box(next, ui.WithAlpha(0), 75, shadow: true);
+        tint.images.Add(nextImage);
         nextImage.ShadowBlur = 18;
         next.LocalScale = Vector3.Zero;
         panel.buttonNext = next.AddComponent(new Button { Interactable = false });
@@ -147,7 +155,7 @@ public static class WordListView
         nextLabel.AddComponent<TextAlpha>();
     }
 
-    private static void BuildGift(Node card, CanvasGameText panel, ColorF ui, Vector2 cardTop)
+    private static void BuildGift(Node card, CanvasGameText panel, ColorF ui, Vector2 cardTop, UiTint tint)
     {
         Node gift = ViewKit.Child(card, "Gift", cardTop, new Vector2(0, -450), new Vector2(240, 240));
         PanelLook.StartHidden(gift);
@@ -155,27 +163,12 @@ public static class WordListView
         Node box = ViewKit.Child(gift, "GiftBox", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 210));
         Image disc = ViewKit.Box(box, ui, shadow: true);
         disc.Shape = ImageShape.Ellipse;
+        tint.images.Add(disc);
         IconArt.Add(box, IconKind.Gift, 130);
         box.LocalScale = Vector3.Zero;
         Node goldBig = ViewKit.Child(gift, "ImageGoldBig", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
         panel.imageGoldBig = goldBig;
-        ParticleEmitter sparkle = ViewKit.Child(gift, "Sparkle", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(10, 10)).AddComponent(new ParticleEmitter
-        {
-            MaxParticles = 60,
-            Duration = 0.3f,
-            MinSpeed = 300,
-            MaxSpeed = 700,
-            MinSize = 14,
-            MaxSize = 26,
-            Gravity = new Vector2(0, -600),
-            Shape = ParticleShape.Square,
-        });
-        sparkle.Bursts.Add(new Burst(0, 40));
-        sparkle.Colors.Clear();
-        foreach (int rgb in new[] { 0xFFC832, 0xFFE590, 0xFFFFFF })
-        {
-            sparkle.Colors.Add(ColorF.FromRgb(rgb));
-        }
+        ParticleEmitter sparkle = PanelLook.Sparkle(gift, "Sparkle", 40, 700, 26);
 
         panel.gift = gift.AddComponent(new GiftDisplay { giftBox = box, particleSystems = new[] { sparkle } });
 
@@ -195,7 +188,7 @@ public static class WordListView
         collectLabel.AddComponent<TextAlpha>();
 
         Node reward = ViewKit.Child(buttons, "ButtonReward", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(420, 100));
-        ViewKit.Box(reward, ui.WithAlpha(0), 50, shadow: true);
+        tint.images.Add(ViewKit.Box(reward, ui.WithAlpha(0), 50, shadow: true));
         reward.LocalScale = Vector3.Zero;
         panel.buttonReward = reward.AddComponent(new Button { Interactable = false });
         reward.AddComponent<UIAlpha>();

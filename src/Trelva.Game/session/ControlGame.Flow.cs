@@ -187,6 +187,10 @@ public partial class ControlGame
 
     private void ShowBoostCounts()
     {
+        // Prices come from the configuration, which may have changed since the buttons were made.
+        buttonReset?.SetPrice(GameConfig.shuffle_coins);
+        buttonHint?.SetPrice(GameConfig.hint2_coins);
+        buttonMagnifier?.SetPrice(GameConfig.hint_coins);
         buttonReset?.SetCount(controlMain.GetResetCount());
         buttonHint?.SetCount(controlMain.GetHintCount());
         buttonMagnifier?.SetCount(controlMain.GetMagnifierCount());
@@ -356,6 +360,13 @@ public partial class ControlGame
         }
 
         canvasGameText?.ShowNext(controlMain.level);
+
+        // The word list gives way to the level-complete panel: the letters resting in its slots go with it.
+        foreach (ImageQuad quad in quads)
+        {
+            quad.Hide();
+        }
+
         controlSound?.SetCurrentMusicWin();
         Invoke(Confetti, 0.5f);
         ClearShadows();

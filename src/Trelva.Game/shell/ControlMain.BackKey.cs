@@ -24,6 +24,13 @@ public partial class ControlMain
     /// <summary>What one press of Back does now.</summary>
     public void OnBackKey()
     {
+        // The second guide only asks to be acknowledged: Back is its "Got it".
+        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.isADcovering)
+        {
+            HideGuide2();
+            return;
+        }
+
         if (IsOperate() || !canEsc || RateDisableEscape || ControlAds.isADcovering || IsQuitting)
         {
             return;

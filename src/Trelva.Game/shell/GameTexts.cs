@@ -9,15 +9,19 @@ public static class GameTexts
     public const string Guide2 = "Guide2";
     public const string Level = "Level";
     public const string Play = "Play";
+    public const string GotIt = "Got It";
+    public const string GameTitle = "Game Title";
     public const string MessageReward = "Message Reward";
     public const string MessageHint = "Message Hint";
 
     private static readonly Dictionary<string, string> English = new()
     {
         [Guide] = "Drag across the letters of {0}",
-        [Guide2] = "Find every word of the list. Tap to go on",
+        [Guide2] = "These are the words to find. They all fit the title!",
         [Level] = "Level {0}",
         [Play] = "Play",
+        [GotIt] = "Got it!",
+        [GameTitle] = "Trelva",
         [MessageReward] = "Your reward is waiting!",
         [MessageHint] = "Stuck on {0}? Come back and find it.",
     };

@@ -25,9 +25,9 @@ public sealed class TextAlpha : Behaviour
             return;
         }
 
-        ColorF c = FadeStep.Color(text.Color, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
-        (r, g, b, alpha) = (c.R, c.G, c.B, c.A);
-        text.Color = c;
+        ColorF read = text.Color;
+        (r, g, b, alpha) = (read.R, read.G, read.B, read.A);
+        text.Color = FadeStep.Color(read, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
     }
 
     public void Display() => targetAlpha = 1;

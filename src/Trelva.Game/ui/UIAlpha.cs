@@ -30,9 +30,9 @@ public sealed class UIAlpha : Behaviour
             return;
         }
 
-        ColorF c = FadeStep.Color(image.Color, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
-        (r, g, b, a) = (c.R, c.G, c.B, c.A);
-        image.Color = c;
+        ColorF read = image.Color;
+        (r, g, b, a) = (read.R, read.G, read.B, read.A);
+        image.Color = FadeStep.Color(read, targetAlpha, ref velocity, smoothTime, Time.DeltaTime);
     }
 
     public void Display()

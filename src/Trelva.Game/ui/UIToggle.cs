@@ -42,7 +42,7 @@ public sealed class UIToggle : Behaviour
 
     public void Open()
     {
-        Place(text?.Node, new Vector2(0, 0.5f), new Vector2(10, 0));
+        Place(text?.Node, new Vector2(0, 0.5f), new Vector3(10, 0, 0));
         Place(image?.Node, new Vector2(1, 0.5f), null);
         if (text is not null)
         {
@@ -54,7 +54,7 @@ public sealed class UIToggle : Behaviour
 
     public void Close()
     {
-        Place(text?.Node, new Vector2(1, 0.5f), new Vector2(-10, 0));
+        Place(text?.Node, new Vector2(1, 0.5f), new Vector3(-10, 0, 0));
         Place(image?.Node, new Vector2(0, 0.5f), null);
         if (text is not null)
         {
@@ -66,7 +66,7 @@ public sealed class UIToggle : Behaviour
 
     public void RefreshText() => text?.RefreshText();
 
-    private static void Place(Node? view, Vector2 anchor, Vector2? position)
+    private static void Place(Node? view, Vector2 anchor, Vector3? position)
     {
         if (view is null)
         {
@@ -77,7 +77,7 @@ public sealed class UIToggle : Behaviour
         view.Pivot = anchor;
         if (position is { } p)
         {
-            view.AnchoredPosition = p;
+            view.AnchoredPosition3D = p;
         }
     }
 

@@ -3,11 +3,16 @@ using System.Diagnostics;
 namespace Trelva.Testing.Window;
 
 /// <summary>
-/// A private X server for one window test. Xvfb picks a free display number itself (-displayfd),
-/// so tests running in parallel never collide; disposing stops it.
+/// A private X server for one window test, on a display number of its own: a random one well above the
+/// numbers people and tools pick by hand, free of lock files, retried if another server wins the race.
+/// It never resets (an X server otherwise restarts whenever its last client leaves, refusing connections
+/// for a moment, and every xdotool call is such a client). Disposing stops it.
 /// </summary>
 public sealed class XvfbServer : IDisposable
 {
+    private const int LowestDisplay = 200;
+    private const int HighestDisplay = 2000;
+
     private readonly Process process;
 
     private XvfbServer(Process process, string display)
@@ -16,7 +21,7 @@ public sealed class XvfbServer : IDisposable
         Display = display;
     }
 
-    /// <summary>The DISPLAY value for child processes, e.g. ":102".</summary>
+    /// <summary>The DISPLAY value for child processes, e.g. ":702".</summary>
     public string Display { get; }
 
     public static bool IsInstalled => FindOnPath("Xvfb") is not null;
@@ -31,24 +36,43 @@ public sealed class XvfbServer : IDisposable
     {
         string xvfb = FindOnPath("Xvfb") ?? throw new InvalidOperationException(
             "Xvfb is not installed; the window tests need it (apt-get install xvfb, or run .ci/run).");
-        ProcessStartInfo start = new(xvfb, ["-displayfd", "1", "-screen", "0", "1280x1024x24", "-nolisten", "tcp"])
+        for (int attempt = 0; attempt < 20; attempt++)
         {
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+            int number = Random.Shared.Next(LowestDisplay, HighestDisplay);
+            string socket = $"/tmp/.X11-unix/X{number}";
+            if (File.Exists($"/tmp/.X{number}-lock") || File.Exists(socket))
+            {
+                continue;
+            }
 
-        Process process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
-        process.ErrorDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        Task<string?> line = process.StandardOutput.ReadLineAsync();
-        if (!line.Wait(TimeSpan.FromSeconds(20)) || string.IsNullOrWhiteSpace(line.Result))
-        {
+            ProcessStartInfo start = new(xvfb, [":" + number, "-screen", "0", "1280x1024x24", "-nolisten", "tcp", "-noreset"])
+            {
+                RedirectStandardOutput = true,
+                RedirectStandardError = true,
+                UseShellExecute = false,
+            };
+            Process process = Process.Start(start) ?? throw new InvalidOperationException("Xvfb did not start");
+            process.OutputDataReceived += (_, _) => { };
+            process.ErrorDataReceived += (_, _) => { };
+            process.BeginOutputReadLine();
+            process.BeginErrorReadLine();
+
+            Stopwatch waited = Stopwatch.StartNew();
+            while (!process.HasExited && !File.Exists(socket) && waited.Elapsed < TimeSpan.FromSeconds(20))
+            {
+                Thread.Sleep(20);
+            }
+
+            if (!process.HasExited && File.Exists(socket))
+            {
+                return new XvfbServer(process, ":" + number);
+            }
+
+            // Another server took this number first, or this one hung: try another.
             Stop(process);
-            throw new InvalidOperationException("Xvfb started but reported no display within 20 s");
         }
 
-        return new XvfbServer(process, ":" + line.Result.Trim());
+        throw new InvalidOperationException("no Xvfb could be started on a free display after 20 tries");
     }
 
     public void Dispose() => Stop(process);

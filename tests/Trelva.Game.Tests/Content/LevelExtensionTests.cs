@@ -79,17 +79,30 @@ public sealed class LevelExtensionTests
     }
 
     [Theory]
-    [InlineData(0)]
     [InlineData(1)]
     [InlineData(37)]
     [InlineData(100)]
-    public void WithAtMostHundredLevelsTheDrawsAppendNothing(int count)
+    public void WithOneToHundredLevelsTheDrawsRunButAppendNothing(int count)
     {
         (List<List<Word>> levels, List<string> tips) = MakeLevels(count);
+        using LogCapture log = new();
 
         LevelExtension.Extend(levels, tips, storedLevel: 5000);
 
         Assert.Equal((count, count), (levels.Count, tips.Count));
+        Assert.Equal(["<Admob levels>" + count], log.Lines);
+    }
+
+    [Fact]
+    public void WithoutLevelsThereIsNothingToDrawFrom()
+    {
+        (List<List<Word>> levels, List<string> tips) = MakeLevels(0);
+        using LogCapture log = new();
+
+        LevelExtension.Extend(levels, tips, storedLevel: 5000);
+
+        Assert.Empty(levels);
+        Assert.Empty(log.Lines);
     }
 
     [Fact]

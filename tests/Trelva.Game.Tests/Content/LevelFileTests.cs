@@ -16,13 +16,17 @@ public sealed class LevelFileTests
         Assert.Equal(expected, string.Join(' ', LevelFile.ParseWords(words)));
     }
 
-    [Fact]
-    public void LineGivesWordsAndTip()
+    [Theory]
+    [InlineData("CAT;DOG;CAT;BIRD---ANIMALS", "CAT#0 DOG#1 BIRD#3", "ANIMALS")]
+    [InlineData("A;B;---T", "A#0 B#1 #2", "T")]
+    [InlineData("SUN;MOON------SKY", "SUN#0 MOON#1", "SKY")]          // empty pieces of the split are dropped
+    [InlineData("RED;BLUE---COLOURS---MORE", "RED#0 BLUE#1", "COLOURS")] // the second piece is the tip
+    public void LineGivesWordsAndTip(string line, string words, string tip)
     {
-        LevelList levels = LevelFile.Parse("CAT;DOG;CAT;BIRD---ANIMALS", "lus");
+        LevelList levels = LevelFile.Parse(line, "lus");
 
-        Assert.Equal(["ANIMALS"], levels.Tips);
-        Assert.Equal(["CAT", "DOG", "BIRD"], levels.Levels[0].Select(w => w.word));
+        Assert.Equal([tip], levels.Tips);
+        Assert.Equal(words, string.Join(' ', levels.Levels[0]));
     }
 
     [Fact]

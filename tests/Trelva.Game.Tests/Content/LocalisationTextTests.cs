@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trelva.Engine;
+using Trelva.Engine.Logging;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Tests.UI;
@@ -55,6 +56,25 @@ public class LocalisationTextTests
         var (loc, text) = Label(stage, "Key");
         loc.SetInsertStrings(values.ToList());
         Assert.Equal(expected, text.Value);
+    }
+
+    [Theory]
+    [InlineData("Level {0} of {1}", new[] { "3" })]
+    [InlineData("Gold {", new[] { "5" })]
+    [InlineData("} left", new[] { "5" })]
+    [InlineData("{x} coins", new[] { "5" })]
+    public void A_text_that_does_not_fit_its_values_shows_as_written_with_a_warning(string pattern, string[] values)
+    {
+        string key = "Broken " + pattern;
+        UseTable((key, pattern));
+        using var stage = new UiStage();
+        var (loc, text) = Label(stage, key);
+        using var log = Log.Capture();
+
+        loc.SetInsertStrings(values.ToList());
+
+        Assert.Equal(pattern, text.Value);
+        Assert.True(log.Contains(LogLevel.Warn, key, "shown unformatted"));
     }
 
     [Fact]

@@ -4,6 +4,7 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
+using Trelva.Game.Shell;
 using Trelva.Game.Tests.UI;
 using Trelva.Game.UI;
 
@@ -25,6 +26,17 @@ public class LocalisationWinWordTests
             maxWidth = maxWidth,
         });
     }
+
+    private static ImageLanguageAnimationNew JumpRow(UiStage stage)
+    {
+        ImageLanguageAnimationNew word = Make(stage);
+        word.SetWord("JUMP");
+        stage.Host.Step();
+        return word;
+    }
+
+    private static bool[] Jumping(ImageLanguageAnimationNew word) =>
+        word.animators.Select(a => a.GetBool(ImageLanguageAnimationNew.JumpParameter)).ToArray();
 
     private static IEnumerable<string> Letters(ImageLanguageAnimationNew word) =>
         word.allBlocks.Select(b => b.GetComponentInChildren<Text>()!.Value);
@@ -84,9 +96,11 @@ public class LocalisationWinWordTests
         stage.Host.Step(60);
         Assert.All(word.allBlocks, b => Assert.Equal(select, b.Find(ImageLanguageAnimationNew.QuadName)!.GetComponent<Image>()!.Color));
         Assert.Equal(1, group.Alpha);
-        Assert.False(group.BlocksRaycasts);
+        Assert.False(group.BlocksRaycasts || group.Interactable); // the row never takes touches
 
+        group.BlocksRaycasts = group.Interactable = true;
         word.Hide();
+        Assert.False(group.BlocksRaycasts || group.Interactable);
         stage.Host.Step(60);
         Assert.Equal(0, group.Alpha);
     }
@@ -95,27 +109,60 @@ public class LocalisationWinWordTests
     public void Play_sets_Jump_on_each_tile_in_turn_after_half_a_second_and_Stop_clears_them_all()
     {
         using var stage = new UiStage();
-        ImageLanguageAnimationNew word = Make(stage);
-        word.SetWord("JUMP");
-        stage.Host.Step();
-        bool[] Jumping() => word.animators.Select(a => a.GetBool(ImageLanguageAnimationNew.JumpParameter)).ToArray();
+        ImageLanguageAnimationNew word = JumpRow(stage);
 
         word.Play();
         stage.Host.Step(29);
-        Assert.Equal(new[] { false, false, false, false }, Jumping());
+        Assert.Equal(new[] { false, false, false, false }, Jumping(word));
         stage.Host.Step();
-        Assert.Equal(new[] { true, false, false, false }, Jumping());
+        Assert.Equal(new[] { true, false, false, false }, Jumping(word));
         stage.Host.Step(6);
-        Assert.Equal(new[] { true, true, false, false }, Jumping());
+        Assert.Equal(new[] { true, true, false, false }, Jumping(word));
         stage.Host.Step(12);
-        Assert.Equal(new[] { true, true, true, true }, Jumping());
+        Assert.Equal(new[] { true, true, true, true }, Jumping(word));
         Assert.Equal("Jump", word.animators[0].CurrentState);
 
         word.Stop();
-        Assert.Equal(new[] { false, false, false, false }, Jumping());
+        Assert.Equal(new[] { false, false, false, false }, Jumping(word));
         stage.Host.Step();
         Assert.Equal("Idle", word.animators[0].CurrentState);
         Assert.Equal(0, word.allBlocks[0].AnchoredPosition.Y);
+    }
+
+    [Fact]
+    public void Play_again_during_the_wait_starts_one_fresh_wave()
+    {
+        using var stage = new UiStage();
+        ImageLanguageAnimationNew word = JumpRow(stage);
+
+        word.Play();
+        stage.Host.Step(18);
+        word.Play();
+        stage.Host.Step(12);
+        Assert.Equal(new[] { false, false, false, false }, Jumping(word)); // the first wave's wait is over, but it was stopped
+        stage.Host.Step(18);
+        Assert.Equal(new[] { true, false, false, false }, Jumping(word));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(25)]
+    [InlineData(137)]
+    public void Show_paints_in_the_selection_colour_of_the_stored_level_when_no_screen_sets_one(int level)
+    {
+        using var stage = new UiStage();
+        stage.Host.Settings.SetInt(PlayerSettings.Level, level);
+        ImageLanguageAnimationNew word = Make(stage);
+        word.SetWord("OK");
+
+        word.Show();
+
+        ColorF expected = ColorSchemes.blockSelectColorByLevel(level);
+        Assert.All(word.allBlocks, b => Assert.Equal(expected, b.Find(ImageLanguageAnimationNew.QuadName)!.GetComponent<Image>()!.Color));
+        if (level > 0)
+        {
+            Assert.NotEqual(ColorSchemes.blockSelectColorByLevel(0), expected); // the fixture shows the level's part
+        }
     }
 
     [Fact]

@@ -29,13 +29,20 @@ public sealed class SafetyUtilsTests
         Assert.Equal(Convert.ToBase64String(expected), SafetyUtils.Encrypt("hello, board", "Tr3lva!x"));
     }
 
-    [Fact]
-    public void PasswordOfAnUnusableLengthGivesEmptyTextAndALogLine()
+    // Key and vector are the same UTF-16 bytes, and the vector must be one 16-byte block: only 8 characters fit.
+    [Theory]
+    [InlineData("abc")]
+    [InlineData("")]
+    [InlineData("1234567")]
+    [InlineData("123456789")]
+    [InlineData("123456789012")]
+    [InlineData("1234567890123456")]
+    public void PasswordOfAnUnusableLengthGivesEmptyTextAndALogLine(string password)
     {
         using LogCapture log = new();
 
-        Assert.Equal("", SafetyUtils.Encrypt("secret", "abc"));
-        Assert.Single(log.Lines);
+        Assert.Equal("", SafetyUtils.Encrypt("secret", password));
+        Assert.Single(log.Errors);
     }
 
     [Fact]

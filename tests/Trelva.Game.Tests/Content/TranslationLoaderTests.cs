@@ -39,6 +39,10 @@ public sealed class TranslationLoaderTests : IDisposable
     [InlineData("{\"localization\":{\"JumpText\":", "line 1: damaged text table")]
     [InlineData("{\"localization\":{\"JumpText\":3}}", "damaged text table")]
     [InlineData("{\"texts\":{}}", "holds no texts")]
+    [InlineData("{\"localization\":{}}", "holds no texts")]
+    [InlineData("{\"localization\":null}", "holds no texts")]
+    [InlineData("{\"localization\":{\"JumpText\":null}}", "holds no texts")]
+    [InlineData("", "damaged text table")]
     [InlineData("[]", "damaged text table")]
     public void MissingOrDamagedTableFallsBackToEnglish(string? german, string reason)
     {
@@ -54,6 +58,19 @@ public sealed class TranslationLoaderTests : IDisposable
         Assert.Equal("GREAT", manager.GetText("JumpText"));
         Assert.Contains(log.Lines, l => l.Contains("tde") && l.Contains(reason));
         Assert.Contains(log.Lines, l => l.Contains("using the English texts tus"));
+    }
+
+    [Fact]
+    public void TextThatIsNullIsDroppedAndLoggedSoItsKeyShowsTheErrorText()
+    {
+        LocalizationManager manager = new();
+        MemoryResourceStore resources = new MemoryResourceStore().Text("tde", "{\"localization\":{\"JumpText\":\"SUPER\",\"Return\":null}}").Text("tus", English);
+
+        TranslationLoader.LoadTranslation(resources, manager);
+
+        Assert.Equal("SUPER", manager.GetText("JumpText"));
+        Assert.Equal(LocalizationManager.MissingText, manager.GetText("Return"));
+        Assert.Contains(log.Errors, l => l.Contains("tde") && l.Contains("\"Return\""));
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public sealed class BonusAndBoostTests
         int gold = stage.Main.gold;
 
         stage.Drag(new Point(7, 3), new Point(5, 3)); // DOG upwards: GOD
-        stage.Host.AdvanceSeconds(3);
+        stage.Host.AdvanceSeconds(4); // the five coins fly to the counter before the gold arrives
 
         Assert.Equal(["GOD"], stage.Game.listBonusWords);
         Assert.Equal(gold + 10, stage.Main.gold);

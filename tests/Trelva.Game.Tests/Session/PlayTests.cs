@@ -27,8 +27,10 @@ public sealed class PlayTests
         Assert.All(stage.Game.quads.Where(q => q.no == no), q => Assert.False(q.isCanOp));
     }
 
-    [Fact]
-    public void A_drag_from_the_last_letter_is_a_wrong_word_that_shakes_the_tiles()
+    [Theory]
+    [InlineData(7, 2, 7, 0, 7, 1, 2)] // CAT backwards: TAC, along a row: sideways
+    [InlineData(7, 3, 6, 3, 6, 3, 3)] // GO: a dictionary word of two letters, up a column: up and down
+    public void A_selection_that_is_no_word_shakes_its_tiles_and_changes_nothing(int i1, int j1, int i2, int j2, int ti, int tj, int mode)
     {
         GameCore saved = TestBoards.CatDogBird(1);
         using var stage = new SessionStage(ThreeLevels(saved));
@@ -36,16 +38,11 @@ public sealed class PlayTests
         stage.Restart();
         stage.WaitForPlay();
 
-        stage.Host.TouchDown(stage.Host.ScreenPointOf(stage.Game.QuadAt(new Point(7, 2))!.Node));
-        stage.Host.Step();
-        stage.Host.TouchMove(stage.Host.ScreenPointOf(stage.Game.QuadAt(new Point(7, 0))!.Node));
-        stage.Host.Step(3);
-        stage.Host.TouchUp();
-        stage.Host.Step();
+        stage.Drag(new Point(i1, j1), new Point(i2, j2));
         stage.Host.AdvanceSeconds(0.12);
 
         Assert.Equal(3, stage.Game.game!.wordsCount.Count);
-        Assert.Equal(2, stage.Game.QuadAt(new Point(7, 1))!.moveMode);
+        Assert.Equal(mode, stage.Game.QuadAt(new Point(ti, tj))!.moveMode);
         Assert.Empty(stage.Game.listBonusWords);
     }
 

@@ -129,4 +129,26 @@ public sealed class SavedStateTests
         Assert.Empty(Directory.GetFiles(stage.DataFolder, "*.tmp"));
         Assert.Equal([0, 1, 1], File.ReadAllBytes(Path.Combine(stage.DataFolder, "game_game_complete.txt")));
     }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Leaving_saves_a_running_level_but_not_one_still_waiting_to_start(bool started)
+    {
+        using var stage = new SessionStage(EnglishLevels(4), level: 2);
+        Assert.True(stage.Host.StepUntil(() => stage.Game.game is not null, 10));
+        if (started)
+        {
+            stage.WaitForPlay();
+        }
+
+        Assert.Equal(started, stage.Game.isStart);
+        string file = Path.Combine(stage.DataFolder, "game_game_data.txt");
+        File.Delete(file);
+        stage.Game.GameStopNow();
+
+        Assert.Equal(started, File.Exists(file));
+        Assert.Null(stage.Game.game);
+        Assert.Empty(stage.Game.quads);
+    }
 }

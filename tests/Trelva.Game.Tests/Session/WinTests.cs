@@ -5,15 +5,21 @@ namespace Trelva.Game.Tests.GameSession;
 [Collection(SessionCollection.Name)]
 public sealed class WinTests
 {
+    // A one-word level as the level in play, of a list of the given length.
+    private static SessionStage OneWordLevel(int level, int levelCount)
+    {
+        GameCore saved = TestBoards.OnlyCat(level);
+        var stage = new SessionStage(Enumerable.Range(0, levelCount).Select(_ => TestBoards.WordsOf(saved)).ToList(), level: level);
+        stage.WriteSave(saved, level);
+        stage.Restart();
+        stage.WaitForPlay();
+        return stage;
+    }
+
     [Fact]
     public void Winning_the_tenth_level_advances_the_level_and_reports_the_milestone()
     {
-        GameCore saved = TestBoards.OnlyCat(9);
-        List<List<Word>> levels = Enumerable.Range(0, 12).Select(_ => TestBoards.WordsOf(saved)).ToList();
-        using var stage = new SessionStage(levels, level: 9);
-        stage.WriteSave(saved, 9);
-        stage.Restart();
-        stage.WaitForPlay();
+        using SessionStage stage = OneWordLevel(9, 12);
 
         stage.Drag(new Point(7, 2), new Point(7, 4));
         stage.Host.AdvanceSeconds(0.1);
@@ -31,12 +37,7 @@ public sealed class WinTests
     [Fact]
     public void Winning_the_last_level_keeps_the_level_number()
     {
-        GameCore saved = TestBoards.OnlyCat(2);
-        List<List<Word>> levels = Enumerable.Range(0, 3).Select(_ => TestBoards.WordsOf(saved)).ToList();
-        using var stage = new SessionStage(levels, level: 2);
-        stage.WriteSave(saved, 2);
-        stage.Restart();
-        stage.WaitForPlay();
+        using SessionStage stage = OneWordLevel(2, 3);
 
         stage.Drag(new Point(7, 2), new Point(7, 4));
         stage.Host.AdvanceSeconds(0.1);
@@ -49,12 +50,7 @@ public sealed class WinTests
     [Fact]
     public void The_tenth_level_pays_its_gift_with_collect_and_next_leads_into_the_eleventh()
     {
-        GameCore saved = TestBoards.OnlyCat(9);
-        List<List<Word>> levels = Enumerable.Range(0, 12).Select(_ => TestBoards.WordsOf(saved)).ToList();
-        using var stage = new SessionStage(levels, level: 9);
-        stage.WriteSave(saved, 9);
-        stage.Restart();
-        stage.WaitForPlay();
+        using SessionStage stage = OneWordLevel(9, 12);
         int gold = stage.Main.gold;
 
         stage.Drag(new Point(7, 2), new Point(7, 4));

@@ -133,4 +133,28 @@ public sealed class BackKeyTests
         stage.Advance(3.7);
         Assert.False(stage.Main.IsGuideShown());
     }
+
+    [Fact]
+    public void TheSecondGuideShowsOnceAndBackAcknowledgesIt()
+    {
+        using var stage = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", 1);
+            s.Host.Settings.SetInt("firstlevel0", 1);
+        });
+        stage.Advance(3.7);
+        Assert.True(stage.Main.IsGuideShown());
+        Assert.True(stage.Main.controlGame!.isGuideMode2);
+        Assert.Equal(1, stage.Host.Settings.GetInt("firstlevel2"));
+
+        PressBack(stage);
+        Assert.False(stage.Host.HasQuit);
+        Assert.False(stage.Main.IsGuideShown());
+        Assert.False(stage.Main.controlGame.isGuideMode2);
+        Assert.True(stage.Main.canEsc);
+
+        stage.Main.DisplayCanvasGameTips();
+        stage.Advance(3.7);
+        Assert.False(stage.Main.IsGuideShown());
+    }
 }

@@ -80,6 +80,7 @@ public sealed class BannerAndBackgroundTests
         ShellStage.ResetProcessState();
         try
         {
+            _ = Scenes.GameScene.DefaultSounds.MusicMain;
             using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
             host.Settings.SetInt("level", 35);
             ControlMain? main = null;

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 using Trelva.Game.UI;
 
@@ -121,5 +122,106 @@ public class FadeComponentTests
         stage.Host.Step(60);
         Assert.Equal(1, group.Alpha);
         Assert.False(fade.flag);
+    }
+
+    [Fact]
+    public void UIAlpha_and_TextAlpha_keep_the_colour_they_read_before_the_step()
+    {
+        using var stage = new UiStage();
+        Node a = stage.View("A", new Vector2(100, 100));
+        Image image = a.AddComponent(new Image { Color = new ColorF(0.2f, 0.4f, 0.6f, 0) });
+        UIAlpha imageFade = a.AddComponent<UIAlpha>();
+        Node b = stage.View("B", new Vector2(100, 100));
+        Text text = b.AddComponent(new Text { Value = "x", Color = new ColorF(0.9f, 0.1f, 0.3f, 0) });
+        TextAlpha textFade = b.AddComponent<TextAlpha>();
+        imageFade.Display();
+        textFade.Display();
+
+        stage.Host.Step();
+
+        Assert.Equal((0.2f, 0.4f, 0.6f, 0f), (imageFade.r, imageFade.g, imageFade.b, imageFade.a));
+        Assert.Equal((0.9f, 0.1f, 0.3f, 0f), (textFade.r, textFade.g, textFade.b, textFade.alpha));
+        Assert.Equal(0.0444592f, image.Color.A, 5);
+        Assert.Equal(0.0444592f, text.Color.A, 5);
+        stage.Host.Step();
+        Assert.Equal(0.0444592f, imageFade.a, 5);
+        Assert.Equal(0.0444592f, textFade.alpha, 5);
+    }
+
+    public static TheoryData<string> GroupFades => new() { nameof(UIAlphaNew), nameof(CanvasAlpha) };
+
+    private static (Action Start, Func<bool> Running) AddGroupFade(Node view, string kind, float target)
+    {
+        if (kind == nameof(UIAlphaNew))
+        {
+            UIAlphaNew fade = view.AddComponent<UIAlphaNew>();
+            return (() => fade.SetTargetAlpha(target, true, true), () => fade.isStart);
+        }
+
+        CanvasAlpha panel = view.AddComponent<CanvasAlpha>();
+        return (() => { if (target == 1) { panel.Display(); } else { panel.Disappear(); } }, () => panel.flag);
+    }
+
+    [Theory]
+    [MemberData(nameof(GroupFades))]
+    public void A_group_fade_on_a_view_without_a_group_adds_one_and_works_through_it(string kind)
+    {
+        using var stage = new UiStage();
+        Node view = stage.View("Panel", new Vector2(100, 100));
+        var (start, running) = AddGroupFade(view, kind, 0);
+        CanvasGroup? group = view.GetComponent<CanvasGroup>();
+        Assert.NotNull(group);
+
+        start();
+        stage.Host.Step(60);
+        Assert.False(running());
+        Assert.Equal(0, group.Alpha);
+    }
+
+    [Theory]
+    [MemberData(nameof(GroupFades))]
+    public void A_group_fade_stops_in_the_first_frame_within_0_01_of_its_target(string kind)
+    {
+        // The law itself says when that frame is.
+        int expected = 0;
+        float value = 1;
+        float velocity = 0;
+        while (MathF.Abs(value) >= 0.01f)
+        {
+            value = SmoothDamp.Step(value, 0, ref velocity, 0.1f, 1f / 60);
+            expected++;
+        }
+
+        using var stage = new UiStage();
+        Node view = stage.View("Panel", new Vector2(100, 100));
+        CanvasGroup group = view.AddComponent(new CanvasGroup { Alpha = 1 });
+        var (start, running) = AddGroupFade(view, kind, 0);
+        start();
+        for (int frame = 1; frame < expected; frame++)
+        {
+            stage.Host.Step();
+            Assert.True(running(), $"still fading in frame {frame}");
+            Assert.True(group.Alpha >= 0.01f);
+        }
+
+        stage.Host.Step();
+        Assert.False(running());
+        Assert.Equal(0, group.Alpha);
+    }
+
+    [Fact]
+    public void A_new_target_starts_from_the_velocity_the_fade_has()
+    {
+        using var stage = new UiStage();
+        Node view = stage.View("Panel", new Vector2(100, 100));
+        view.AddComponent(new CanvasGroup { Alpha = 1 });
+        CanvasAlpha fade = view.AddComponent<CanvasAlpha>();
+        stage.Host.Step(5);
+        float velocity = fade.velocity;
+        Assert.True(velocity < 0);
+
+        fade.Display();
+
+        Assert.Equal(velocity, fade.velocity);
     }
 }

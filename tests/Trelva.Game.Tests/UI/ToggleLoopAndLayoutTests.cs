@@ -86,6 +86,73 @@ public class ToggleLoopAndLayoutTests
         Assert.Equal(1, stage.Host.Tweens.CountOf(view));
     }
 
+    [Fact]
+    public void UIToggle_puts_the_label_at_10_0_0_and_minus_10_0_0_whatever_its_depth_was()
+    {
+        LocalizationManager.Instance.SetLocalization(new Localization());
+        using var stage = new UiStage();
+        Node view = stage.View("Sound", new Vector2(228, 96));
+        UIToggle toggle = view.AddComponent<UIToggle>();
+        toggle.text!.Node.AnchoredPosition3D = new Vector3(3, 4, 7);
+
+        toggle.Open();
+        Assert.Equal(new Vector3(10, 0, 0), toggle.text.Node.AnchoredPosition3D);
+        toggle.text.Node.AnchoredPosition3D = new Vector3(3, 4, 7);
+        toggle.Close();
+        Assert.Equal(new Vector3(-10, 0, 0), toggle.text.Node.AnchoredPosition3D);
+    }
+
+    [Fact]
+    public void A_blinking_donghua_on_a_view_without_an_image_does_nothing()
+    {
+        using var stage = new UiStage();
+        Node view = stage.View("Bare", new Vector2(100, 100));
+        donghua loop = view.AddComponent(new donghua { Type = 1 });
+        stage.Host.Step(30);
+        view.SetActive(false);
+        view.SetActive(true);
+        stage.Host.Step(30);
+
+        Assert.Null(loop.tween);
+        Assert.Equal(0, stage.Host.Tweens.CountOf(view));
+        Assert.Equal(Vector3.One, view.LocalScale);
+    }
+
+    [Fact]
+    public void A_donghua_Pause_holds_its_loop_and_Restart_starts_it_again_from_the_beginning()
+    {
+        using var stage = new UiStage();
+        Node view = stage.View("Spin", new Vector2(100, 100));
+        donghua loop = view.AddComponent(new donghua { Type = 0, zerotype = -1 });
+        stage.Host.Step(60);
+        Assert.Equal(-36, view.Rotation, 2); // zerotype -1 turns the other way
+
+        loop.Pause();
+        stage.Host.Step(60);
+        Assert.Equal(-36, view.Rotation, 2);
+
+        loop.Restart();
+        Assert.Equal(0, view.Rotation, 2);
+        stage.Host.Step(30);
+        Assert.Equal(-18, view.Rotation, 2);
+    }
+
+    [Theory]
+    [InlineData(6, 1.05f)]   // 0.1 s
+    [InlineData(12, 0.95f)]  // 0.2 s
+    [InlineData(18, 1f)]     // 0.3 s
+    [InlineData(40, 1f)]     // once only
+    public void suDongh_squashes_the_height_once(int frames, float expected)
+    {
+        using var stage = new UiStage();
+        Node view = stage.View("Coin", new Vector2(100, 100));
+        donghua loop = view.AddComponent(new donghua { Type = -1 });
+        loop.suDongh();
+        stage.Host.Step(frames);
+        Assert.Equal(expected, view.LocalScale.Y, 3);
+        Assert.Equal(1, view.LocalScale.X);
+    }
+
     [Theory]
     [InlineData(1080, 2340, 1080, 1920, 1.21875f)]
     [InlineData(1080, 1920, 1080, 1920, 1f)]

@@ -3,14 +3,16 @@ namespace Trelva.Game.Economy.Backgrounds;
 /// <summary>Turns a painted <see cref="LabCanvas"/> into RGBA8 pixels at the requested size.</summary>
 internal static class BackgroundRasterizer
 {
-    // Ordered dither of half a step: smooth gradients show no bands in 8 bits per channel.
-    private static readonly float[] Bayer4 =
-    [
-        0, 8, 2, 10,
-        12, 4, 14, 6,
-        3, 11, 1, 9,
-        15, 7, 13, 5,
-    ];
+    // Dither of up to one step so that smooth gradients show no bands in 8 bits per channel. It is hashed noise,
+    // not an ordered pattern: the picture is drawn larger than its pixels, and a scaled-up pattern reads as a grid.
+    private static float Dither(int x, int y)
+    {
+        uint h = (uint)x * 0x8DA6B343u ^ (uint)y * 0xD8163841u;
+        h ^= h >> 15;
+        h *= 0x2C1B3C6Du;
+        h ^= h >> 12;
+        return (h & 0xFFFF) / 65536f;
+    }
 
     public static byte[] Rasterize(LabCanvas canvas, int width, int height)
     {
@@ -47,7 +49,7 @@ internal static class BackgroundRasterizer
             {
                 int a0 = top + x0[x] * 3, a1 = top + x1[x] * 3, b0 = bottom + x0[x] * 3, b1 = bottom + x1[x] * 3;
                 float fx = wx[x];
-                float dither = (Bayer4[((y & 3) << 2) | (x & 3)] + 0.5f) / 16f;
+                float dither = Dither(x, y);
                 for (int k = 0; k < 3; k++)
                 {
                     float upper = srgb[a0 + k] + (srgb[a1 + k] - srgb[a0 + k]) * fx;

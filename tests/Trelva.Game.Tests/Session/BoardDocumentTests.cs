@@ -1,0 +1,63 @@
+using Trelva.Game.Board;
+using Trelva.Game.Session;
+
+namespace Trelva.Game.Tests.GameSession;
+
+public sealed class BoardDocumentTests
+{
+    [Fact]
+    public void A_board_reads_back_with_every_member_and_letters_of_any_script()
+    {
+        var words = new List<Word> { new("ЖУК", 0), new("ÉTÉ", 1) };
+        var board = new GameCore(GameCore.EmptyGrid(4, 3), words, 12)
+        {
+            crossPoint = 2,
+            countLenth = 1,
+            start = new Point(3, 0),
+            end = new Point(3, 2),
+            wordDatas = [[new Point(3, 0), new Point(3, 1)], []],
+        };
+        board.data[3, 0].Set('Ж', 0, 0);
+        board.data[3, 1].Set('У', 0, 1);
+        board.data[3, 2].Set('К', 0, 2);
+        board.data[2, 1].Set('É', 1, 0);
+        board.wordsCount = [new Word("ÉTÉ", 1)];
+        board.points.Add(new Point(3, 0));
+
+        string text = BoardDocument.Write(board);
+        GameCore read = BoardDocument.Read(text);
+
+        Assert.DoesNotContain(" ", text);
+        Assert.Contains("\"c\":\"Ж\"", text);
+        Assert.Contains("{\"c\":\"\\u0000\",\"no\":-1,\"l\":-1}", text);
+        Assert.StartsWith("{\"data\":", text);
+        Assert.Equal(text, BoardDocument.Write(read));
+        Assert.True(read.data[0, 0].IsEmpty);
+        Assert.Equal('É', read.data[2, 1].c);
+        Assert.Equal(["ÉTÉ"], read.wordsCount.Select(w => w.word));
+        Assert.Equal(new Point(3, 2), read.end);
+        Assert.Equal(2, read.wordDatas![0].Count);
+        Assert.Equal((12, 2, 1), (read.level, read.crossPoint, read.countLenth));
+    }
+
+    [Fact]
+    public void The_packaged_tutorial_board_reads_with_the_same_reader()
+    {
+        string text = File.ReadAllText(Path.Combine(SessionStage.RepositoryRoot(), "content", "us", "guide.json"));
+        GameCore board = BoardDocument.Read(text);
+
+        Assert.Equal((8, 8), (board.dataHeight, board.dataWidth));
+        Assert.Equal("DOG", board.GetWord(0));
+        Assert.True(board.FindCanRemove()[0]);
+    }
+
+    [Theory]
+    [InlineData("{\"data\":[[{\"c\":\"AB\",\"no\":0,\"l\":0}]],\"words\":[{\"word\":\"A\",\"no\":0}]}")]
+    [InlineData("{\"data\":[[{\"c\":\"A\",\"no\":0,\"l\":0}],[]],\"words\":[{\"word\":\"A\",\"no\":0}]}")]
+    [InlineData("{\"data\":[[{\"c\":\"A\",\"no\":0,\"l\":3}]],\"words\":[{\"word\":\"A\",\"no\":0}]}")]
+    [InlineData("{\"words\":[]}")]
+    public void A_document_that_is_not_a_sound_board_is_refused(string text)
+    {
+        Assert.ThrowsAny<Exception>(() => BoardDocument.Read(text));
+    }
+}
