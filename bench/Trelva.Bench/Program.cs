@@ -11,6 +11,11 @@ public static class Program
             return LayoutReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "digest")
+        {
+            return LayoutDigest.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "window")
         {
             return WindowFrameReport.Run(args[1..]);
