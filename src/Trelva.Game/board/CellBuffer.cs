@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+
 namespace Trelva.Game.Board;
 
 /// <summary>The values of every cell of a grid in flat arrays, row by row: a snapshot the generator can copy and search cheaply.</summary>
@@ -23,37 +26,37 @@ internal sealed class CellBuffer
 
     public void Read(Status[,] data)
     {
-        int height = data.GetLength(0);
-        int width = data.GetLength(1);
-        if (c.Length != height * width)
+        Span<Status> cells = Cells(data);
+        if (c.Length != cells.Length)
         {
-            Clear(height * width);
+            Clear(cells.Length);
         }
 
-        int p = 0;
-        for (int r = 0; r < height; r++)
+        Span<char> letters = c.AsSpan(0, cells.Length);
+        Span<int> numbers = no.AsSpan(0, cells.Length);
+        Span<int> indexes = l.AsSpan(0, cells.Length);
+        for (int p = 0; p < cells.Length; p++)
         {
-            for (int k = 0; k < width; k++, p++)
-            {
-                Status cell = data[r, k];
-                c[p] = cell.c;
-                no[p] = cell.no;
-                l[p] = cell.l;
-            }
+            Status cell = cells[p];
+            letters[p] = cell.c;
+            numbers[p] = cell.no;
+            indexes[p] = cell.l;
         }
     }
 
     public void Write(Status[,] data)
     {
-        int height = data.GetLength(0);
-        int width = data.GetLength(1);
-        int p = 0;
-        for (int r = 0; r < height; r++)
+        Span<Status> cells = Cells(data);
+        ReadOnlySpan<char> letters = c.AsSpan(0, cells.Length);
+        ReadOnlySpan<int> numbers = no.AsSpan(0, cells.Length);
+        ReadOnlySpan<int> indexes = l.AsSpan(0, cells.Length);
+        for (int p = 0; p < cells.Length; p++)
         {
-            for (int k = 0; k < width; k++, p++)
-            {
-                data[r, k].Set(c[p], no[p], l[p]);
-            }
+            cells[p].Set(letters[p], numbers[p], indexes[p]);
         }
     }
+
+    /// <summary>The cells of a grid row by row, without the two-dimensional index arithmetic and its range checks.</summary>
+    public static Span<Status> Cells(Status[,] data) =>
+        MemoryMarshal.CreateSpan(ref Unsafe.As<byte, Status>(ref MemoryMarshal.GetArrayDataReference(data)), data.Length);
 }

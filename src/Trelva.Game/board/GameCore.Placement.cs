@@ -26,7 +26,7 @@ public sealed partial class GameCore
 
     public void ClearData()
     {
-        foreach (Status cell in data)
+        foreach (Status cell in CellBuffer.Cells(data))
         {
             cell.Clear();
         }

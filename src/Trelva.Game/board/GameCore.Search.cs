@@ -81,9 +81,11 @@ public sealed partial class GameCore
     }
 
     /// <summary>The cells of word <paramref name="no"/> at its first run in reading order, or an empty list.</summary>
-    public List<Point> GetCanRemovePoints(int no)
+    public List<Point> GetCanRemovePoints(int no) => FillCanRemovePoints(no, new List<Point>());
+
+    private List<Point> FillCanRemovePoints(int no, List<Point> list)
     {
-        var list = new List<Point>();
+        list.Clear();
         for (int r = 0; r < dataHeight; r++)
         {
             for (int c = 0; c < dataWidth; c++)
@@ -138,7 +140,9 @@ public sealed partial class GameCore
     /// </summary>
     public int GetCanRemoveCount()
     {
-        bool[] flags = FindCanRemove();
+        placed.Read(data);
+        bool[] flags = SearchFlagsScratch();
+        MarkRemovable(placed.c, flags, int.MaxValue);
         int best = 10000;
         int result = -1;
         for (int x = 0; x < flags.Length; x++)
@@ -148,8 +152,8 @@ public sealed partial class GameCore
                 continue;
             }
 
-            List<Point> run = GetCanRemovePoints(x);
-            GameCore clone = GameClone();
+            List<Point> run = FillCanRemovePoints(x, runScratch);
+            GameCore clone = LookAhead();
             clone.GetStartAndEnd(run[0], run[^1]);
             clone.CheckRemoveWord(x);
             clone.RemoveWord();
@@ -170,7 +174,11 @@ public sealed partial class GameCore
     public bool CheckCanRemoves(bool[] flags)
     {
         int all = 0;
-        var lengths = new HashSet<int>();
+        int distinct = 0;
+
+        // Word lengths below 64 are kept as bits; longer ones (no real level has them) in a set.
+        ulong seen = 0;
+        HashSet<int>? longer = null;
         for (int x = 0; x < flags.Length; x++)
         {
             if (!flags[x])
@@ -180,15 +188,30 @@ public sealed partial class GameCore
 
             foreach (Word w in words)
             {
-                if (w.no == x)
+                if (w.no != x)
                 {
-                    all++;
-                    lengths.Add(w.word.Length);
+                    continue;
+                }
+
+                all++;
+                int length = w.word.Length;
+                if (length < 64)
+                {
+                    ulong bit = 1UL << length;
+                    if ((seen & bit) == 0)
+                    {
+                        seen |= bit;
+                        distinct++;
+                    }
+                }
+                else if ((longer ??= new HashSet<int>()).Add(length))
+                {
+                    distinct++;
                 }
             }
         }
 
-        return all - lengths.Count <= 3 - countLenth;
+        return all - distinct <= 3 - countLenth;
     }
 
     /// <summary>Counts the removable words, stopping once there are more than <paramref name="limit"/>; allocates nothing.</summary>
