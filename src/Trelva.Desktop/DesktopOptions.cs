@@ -40,11 +40,13 @@ public sealed record DesktopOptions
     public double ScreenshotAfterSeconds { get; init; } = 2;
     public double? MeasureSeconds { get; init; }
 
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure"];
+
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
     {
         DesktopOptions options = new();
-        foreach (string name in new[] { "data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure" })
+        foreach (string name in Names)
         {
             string? value = environment("TRELVA_" + name.ToUpperInvariant().Replace('-', '_'));
             if (!string.IsNullOrEmpty(value))
@@ -62,6 +64,11 @@ public sealed record DesktopOptions
             }
 
             string name = arg[2..];
+            if (!Names.Contains(name))
+            {
+                throw new OptionsException($"unknown option {arg}");
+            }
+
             if (name is "mute" or "dev" or "showcase")
             {
                 options = options.With(name, "true");

@@ -42,7 +42,9 @@ public static class Program
             return ExitNoDataFolder;
         }
 
+        // The log goes to its file; the terminal shows only what the player must read.
         Log.SetFile(Path.Combine(options.DataFolder, "trelva.log"));
+        Log.WriteToConsole = false;
         Log.Info($"data folder {options.DataFolder}" + (options.Server is null ? "" : $", game server {options.Server}"));
         if (options.Language is not null && !ControlLoading.SetLanguageOverride(options.Language))
         {

@@ -76,6 +76,7 @@ public sealed class DesktopOptionsTests
     [InlineData("--after -1", "--after needs a number of seconds")]
     [InlineData("--measure NaN", "--measure needs a number of seconds")]
     [InlineData("--fullscreen yes", "unknown option --fullscreen")]
+    [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("play", "unexpected argument \"play\"")]
     public void ABadCommandLineSaysWhatIsWrong(string commandLine, string message)
     {

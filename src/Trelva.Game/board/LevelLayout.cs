@@ -56,10 +56,8 @@ public sealed class LevelLayout
         int gridHeight = GridHeight(gridWidth, list[n - 1].word.Length, level);
         var board = new GameCore(GameCore.EmptyGrid(gridHeight, gridWidth), listString, level, random);
 
-        int minCross = level < 100
-            ? (total < 50 || n < 9 ? n / 2 : 3 * n / 4)
-            : (total < 60 || n <= 10 ? 3 * n / 4 : n);
-        int maxRemovable = n > 4 ? 3 : 2;
+        int minCross = LayoutRules.NewLevelMinCross(level, n, total);
+        int maxRemovable = LayoutRules.MaxRemovable(n);
         int runs = 0;
         bool accepted;
         while (true)
@@ -235,15 +233,12 @@ public sealed class LevelLayout
         return total;
     }
 
-    private static bool ShapeHolds(int usedWidth, int usedHeight) =>
-        usedWidth <= usedHeight && usedHeight <= usedWidth + 2;
-
     private static bool MeetsNewLayoutRules(GameCore board, int maxRemovable, int minCross, int total)
     {
         bool[] removable = board.FindCanRemove();
         int usedWidth = board.GetValuesWidth();
         return Count(removable) <= maxRemovable
-            && ShapeHolds(usedWidth, board.GetValuesHeight())
+            && LayoutRules.ShapeHolds(usedWidth, board.GetValuesHeight())
             && board.crossPoint >= minCross
             && board.CheckCanRemoves(removable)
             && (total > 50 || usedWidth >= 5);
@@ -253,10 +248,8 @@ public sealed class LevelLayout
     private LayoutOutcome ResetUnplayed(GameCore clone, char[,] snapshot, int target, int total, long started)
     {
         int s = clone.wordsCount.Count;
-        int minCross = clone.level >= 100
-            ? (total >= 60 && s > 10 ? s : 3 * s / 4)
-            : (total >= 50 && s > 8 ? 3 * s / 4 : s / 2);
-        int maxRemovable = clone.words.Count > 4 ? 3 : 2;
+        int minCross = LayoutRules.UnplayedResetMinCross(clone.level, s, total);
+        int maxRemovable = LayoutRules.MaxRemovable(clone.words.Count);
         clone.InsertWords(target);
         int runs = 1;
         while (true)
@@ -279,9 +272,9 @@ public sealed class LevelLayout
     private LayoutOutcome ResetPlayed(GameCore clone, char[,] snapshot, int target, int total, long started)
     {
         int s = clone.wordsCount.Count;
-        int minCross = s <= 3 ? s / 2 : s == 4 ? 2 : s <= 8 ? 3 * s / 4 : s;
-        int maxRemovable = s <= 3 || s == 4 ? 2 : 3;
-        (int minWidth, int maxWidth) = total <= 50 ? (4, 8) : total <= 70 ? (8, 9) : (9, 10);
+        int minCross = LayoutRules.PlayedResetMinCross(s);
+        int maxRemovable = LayoutRules.PlayedResetMaxRemovable(s);
+        (int minWidth, int maxWidth) = LayoutRules.PlayedResetWidth(total);
         int runs = 0;
         while (true)
         {
@@ -298,7 +291,7 @@ public sealed class LevelLayout
                 ? removable <= 2 && clone.crossPoint >= minCross
                 : removable <= maxRemovable
                     && clone.GetValuesWidth() >= minWidth && clone.GetValuesWidth() <= maxWidth
-                    && ShapeHolds(clone.GetValuesWidth(), clone.GetValuesHeight())
+                    && LayoutRules.ShapeHolds(clone.GetValuesWidth(), clone.GetValuesHeight())
                     && clone.crossPoint >= minCross;
             if (accepted && !CompareChars(snapshot, clone))
             {

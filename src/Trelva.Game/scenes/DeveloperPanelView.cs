@@ -6,7 +6,7 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
 
-/// <summary>The developer test panel: a row of small buttons along the bottom edge (developer option only).</summary>
+/// <summary>The developer test panel: a row of small buttons along the top edge, between the corner button and the gold counter (developer option only).</summary>
 public static class DeveloperPanelView
 {
     public const int Order = 500;
@@ -24,8 +24,8 @@ public static class DeveloperPanelView
         var grey = new ColorF(0.25f, 0.25f, 0.3f, 0.85f);
         for (int i = 0; i < buttons.Length; i++)
         {
-            float x = -390 + i * 150;
-            ViewKit.Pill(panel, "ButtonTest" + (i + 1), new Vector2(0.5f, 0), new Vector2(x, 40), new Vector2(140, 60), grey, buttons[i].Label, 30)
+            float x = -95 + (i - 1.5f) * 135;
+            ViewKit.Pill(panel, "ButtonTest" + (i + 1), new Vector2(0.5f, 1), new Vector2(x, -30), new Vector2(125, 48), grey, buttons[i].Label, 28)
                 .OnClick.AddListener(buttons[i].Click);
         }
 

@@ -397,10 +397,12 @@ public partial class ControlGame
 
             if (slots is not null && quad.l >= 0 && quad.l < slots.Count)
             {
-                Engine.Node slot = slots[quad.l].Node;
-                Vector2 at = slot.WorldPosition;
-                float w = slot.Size.X * slot.WorldScale.X;
-                float h = slot.Size.Y * slot.WorldScale.Y;
+                // The visible square of the slot, where there is one, is what the letter shrinks into.
+                Engine.Node slot = slots[quad.l].imageBlack?.Node ?? slots[quad.l].Node;
+                var (x0, y0, sw, sh) = slot.LocalRect;
+                Vector2 at = slot.LocalToWorld(new Vector2(x0 + sw / 2, y0 + sh / 2));
+                float w = sw * slot.WorldScale.X;
+                float h = sh * slot.WorldScale.Y;
                 quad.HideImageAndMove(at.X, at.Y, 0, w, h, 0);
             }
             else

@@ -64,6 +64,7 @@ public class GameCoreMechanicsTests
         board.data[1, 0].no = 0;
         board.data[1, 0].l = 1;
         board.GetStartAndEnd(new Point(0, 0), new Point(0, 1));
+        Assert.True(board.FindCanRemove()[0]);
         Assert.True(board.CompareString(out int no));
 
         board.CheckRemoveWord(no);
@@ -169,6 +170,22 @@ public class GameCoreMechanicsTests
     }
 
     [Theory]
+    // A letter above an empty bottom cell at the right edge of the block still counts: the box is that of all letters.
+    [InlineData(new[] { "....", "..C.", ".AB.", ".D.." }, new[] { ".C", "AB", "D." })]
+    [InlineData(new[] { ".....", "...E.", ".A...", ".BC.." }, new[] { "..E", "A..", "BC." })]
+    [InlineData(new[] { "...", "..." }, new string[0])]
+    public void TrimmingKeepsEveryLetter(string[] rows, string[] expected)
+    {
+        GameCore board = Make(rows, new[] { "A" });
+
+        board.CutData();
+
+        Assert.Equal(expected, Rows(board));
+        Assert.Equal(expected.Length, board.dataHeight);
+        Assert.Equal(expected.Length == 0 ? 0 : expected[0].Length, board.dataWidth);
+    }
+
+    [Theory]
     [InlineData(new[] { "....", ".AB." }, 1, 2, 0, 0)]
     [InlineData(new[] { "A...", "AB.C" }, 2, 4, 0, 1)]
     [InlineData(new[] { "....", "..AB" }, 1, 2, -2, -2)]
@@ -183,5 +200,29 @@ public class GameCoreMechanicsTests
         Assert.Equal(span, measuredSpan);
         Assert.Equal(offset, measuredOffset);
         Assert.Equal(horizontalOffset, board.GetHorizontalOffset());
+    }
+    [Fact]
+    public void WordDatasRemembersWhereEachLetterWasLastSeen()
+    {
+        GameCore board = Make(new[] { "AB.", "..C" }, new[] { "ABC", "XY" });
+        board.data[0, 0].Set('A', 0, 0);
+        board.data[0, 1].Set('B', 0, 1);
+        board.data[1, 2].Set('C', 0, 2);
+
+        board.RefreshWordDatas();
+
+        Assert.Equal(new[] { new Point(0, 0), new Point(0, 1), new Point(1, 2) }, board.wordDatas![0]);
+        Assert.Equal(new[] { Point.NoPosition(), Point.NoPosition() }, board.wordDatas[1]);
+        // One extra step between B and C; XY has never been seen.
+        Assert.Equal(1, board.CalculateCross(0));
+        Assert.Equal(0, board.CalculateCross(1));
+
+        // A goes (found with another word, say) and C falls in beside B: A keeps its last place.
+        board.data[0, 0].Clear();
+        board.Swap(1, 2, 0, 2);
+        board.RefreshWordDatas();
+
+        Assert.Equal(new[] { new Point(0, 0), new Point(0, 1), new Point(0, 2) }, board.wordDatas[0]);
+        Assert.Equal(0, board.CalculateCross(0));
     }
 }

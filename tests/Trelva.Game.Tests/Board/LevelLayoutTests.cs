@@ -53,6 +53,14 @@ public class LevelLayoutTests
         Assert.False(layout.LastOutcome.Accepted);
         Assert.Equal(2, layout.LastOutcome.Runs);
         AssertLabelling(board);
+
+        // The same generators, run twice by hand: the board is the second layout, only trimmed.
+        List<Word> sorted = Words("ABCDEFGHI", "JKLMNOPQR", "STUVWXYZA");
+        var replay = new GameCore(GameCore.EmptyGrid(10, 8), sorted, 40, new SeededRandomSources(3));
+        replay.InsertWords(-1);
+        replay.InsertWords(-1);
+        replay.CutData();
+        Assert.Equal(Rows(replay), Rows(board));
     }
 
     [Theory]
@@ -83,7 +91,9 @@ public class LevelLayoutTests
 
             GameCore board = layout.AsyncInit(Words(texts), level);
 
+            // Every letter rests on another or on the bottom row, in one block: no flat word was left hanging.
             AssertLabelling(board);
+            AssertSettled(board);
             if (level >= 10)
             {
                 AssertBoundingBox(board);
@@ -111,6 +121,7 @@ public class LevelLayoutTests
 
                 GameCore shuffled = layout.AsyncReset(board, -1);
 
+                AssertSettled(shuffled);
                 Assert.Equal(before, Rows(board));
                 Assert.Equal(labels, board.data.Cast<Status>().Select(s => (s.no, s.l)));
                 Assert.Equal(remaining, board.wordsCount.Select(w => w.no));
@@ -156,15 +167,54 @@ public class LevelLayoutTests
     [Fact]
     public void ShuffleForgetsATargetThatWasAlreadyFound()
     {
-        LevelLayout layout = Layout(9);
+        var random = new CountingRandomSources(9);
+        var layout = new LevelLayout(new ManualClock(TimeSpan.FromMilliseconds(1)), random);
         GameCore board = layout.AsyncInit(Words(FortyLetters), 20);
         int found = Array.IndexOf(board.FindCanRemove(), true);
         Find(board, found);
+        int before = random.PlacementRuns;
 
         GameCore shuffled = layout.AsyncReset(board, found);
 
         AssertLabelling(shuffled);
         Assert.DoesNotContain(shuffled.wordsCount, w => w.no == found);
+        // A found word can never become readable again: chasing it would repeat every generation ten more times.
+        Assert.InRange(random.PlacementRuns - before, layout.LastOutcome.Runs, 11 * layout.LastOutcome.Runs - 1);
+    }
+
+    public static TheoryData<string[], string[], bool> Unplaceable => new()
+    {
+        // Before any word is found, and after one was: either way the remaining ABCDE fits no 2 x 3 grid.
+        { new[] { "ABC", "DE." }, new[] { "ABCDE" }, false },
+        { new[] { "ABC", "DE." }, new[] { "ABCDE", "XY" }, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Unplaceable))]
+    public void AShuffleThatCannotLayTheWordsOutKeepsTheBoardAsItIs(string[] rows, string[] texts, bool oneFound)
+    {
+        GameCore board = Make(rows, texts);
+        Point[] cells = { new(0, 0), new(0, 1), new(0, 2), new(1, 0), new(1, 1) };
+        for (int k = 0; k < cells.Length; k++)
+        {
+            board.data[cells[k].i, cells[k].j].no = 0;
+            board.data[cells[k].i, cells[k].j].l = k;
+        }
+
+        if (oneFound)
+        {
+            board.wordsCount.RemoveAt(1);
+        }
+
+        LevelLayout layout = Layout(1);
+        GameCore shuffled = layout.AsyncReset(board, 0);
+
+        Assert.NotSame(board, shuffled);
+        Assert.Equal(rows, Rows(shuffled));
+        Assert.Equal(board.data.Cast<Status>().Select(s => (s.no, s.l)), shuffled.data.Cast<Status>().Select(s => (s.no, s.l)));
+        Assert.Equal(board.wordsCount.Select(w => w.no), shuffled.wordsCount.Select(w => w.no));
+        Assert.False(layout.LastOutcome.Accepted);
+        Assert.Equal(rows, Rows(board));
     }
 
     [Fact]

@@ -42,6 +42,21 @@ public sealed class BonusAndBoostTests
     }
 
     [Fact]
+    public void The_bonus_button_opens_the_panel_with_the_level_s_bonus_words_and_the_board_waits_meanwhile()
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        stage.Drag(new Point(7, 3), new Point(5, 3));
+        stage.Host.AdvanceSeconds(0.5);
+
+        stage.Host.Tap(stage.Game.buttonBonusWord!.Node);
+        stage.Host.AdvanceSeconds(0.5);
+        Assert.True(stage.Game.isShowBonus);
+        stage.Drag(new Point(7, 0), new Point(7, 2));
+
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
+    }
+
+    [Fact]
     public void The_same_bonus_word_twice_only_wobbles_the_tiles()
     {
         using SessionStage stage = StageOn(TestBoards.CatDogBird(1));

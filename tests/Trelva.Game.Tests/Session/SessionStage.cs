@@ -182,14 +182,6 @@ public sealed class SessionStage : IDisposable
             OnGameScene = main =>
             {
                 Main = main;
-                if (main.canvasGameText is null)
-                {
-                    // The word list, until the scene builds it itself.
-                    var panels = new Node("Panels");
-                    main.Node.Scene!.Add(panels);
-                    main.canvasGameText = WordListView.Build(panels, main);
-                }
-
                 ControlGame game = GameCanvasView.Build(main.Node.Scene!, main, ColorSchemes.uiColorByLevel(0));
                 game.analytics = Analytics;
                 game.attribution = Analytics;

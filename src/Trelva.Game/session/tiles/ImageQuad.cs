@@ -450,9 +450,12 @@ public partial class ImageQuad : Behaviour
                 else
                 {
                     rect.WorldPosition = new Vector2(P2.X, P2.Y);
-                    if (canvas is not null)
+                    if (canvas is not null && canvas.SortingOrder != 3)
                     {
                         canvas.SortingOrder = 3;
+
+                        // Landed: the word list's own button for the found word shows here now; the letter gives way to it.
+                        Hide();
                     }
                 }
 

@@ -3,7 +3,7 @@ using Trelva.Game.Panels;
 
 namespace Trelva.Game.Shell;
 
-/// <summary>The meaning table the word box reads (nothing loads one in this game yet).</summary>
+/// <summary>The word-meaning table the word box reads; none is shipped, so it starts empty and every word has no meaning yet.</summary>
 public partial class ControlMain
 {
     public JsonArray jArrayMeans = new();
