@@ -24,8 +24,15 @@ public static class GameScene
     // The clips are the same for every scene of the process, and the music takes seconds to make: made once.
     private static readonly Lazy<SoundBank> SharedSounds = new(() => new SoundBank());
 
+    private static readonly Lazy<Task> SoundsMade = new(() => Task.WhenAll(
+        SharedSounds.Value.PrepareMusicAsync(),
+        Task.Run(() => SharedSounds.Value.Effects().Count())));
+
     /// <summary>The sound bank scenes use unless their setup brings one.</summary>
     public static SoundBank DefaultSounds => SharedSounds.Value;
+
+    /// <summary>Makes every clip of the default bank on workers (once); the scene builds at once after.</summary>
+    public static Task PrepareSoundsAsync() => SoundsMade.Value;
 
     public static ControlMain Build(Scene scene, BackgroundPictures pictures, GameSetup setup)
     {

@@ -13,7 +13,7 @@ namespace Trelva.Game.Scenes;
 public sealed class LoadingStep : Behaviour
 {
     /// <summary>About how long the step takes; the bar creeps toward nine tenths in that time.</summary>
-    public const float ExpectedSeconds = 3f;
+    public const float ExpectedSeconds = 5f;
 
     public Image? progress;
 
@@ -41,8 +41,8 @@ public sealed class LoadingStep : Behaviour
 
     private IEnumerator Load()
     {
-        // The music is made on a worker while the picture shows; the scene is built once it is ready.
-        Task music = GameScene.DefaultSounds.PrepareMusicAsync();
+        // The sounds are made on workers while the picture shows; the scene is built once they are ready.
+        Task music = GameScene.PrepareSoundsAsync();
         int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
         Run(ControlLoading.LoadBonus(Host.Resources));
         Run(ControlLoading.LoadWords(Host.Resources, () => level));

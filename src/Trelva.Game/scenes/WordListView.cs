@@ -145,7 +145,8 @@ public static class WordListView
         tint.images.Add(nextImage);
         nextImage.ShadowBlur = 18;
         next.LocalScale = Vector3.Zero;
-        panel.buttonNext = next.AddComponent(new Button { Interactable = false });
+        // Next takes presses only once it has settled; it must not look disabled while it pops in.
+        panel.buttonNext = next.AddComponent(new Button { Interactable = false, DisabledTint = ColorF.White });
         next.AddComponent<UIAlpha>();
         next.AddComponent(new ButtonNext { controlMain = main, canvasGameText = panel });
         var nextLabel = new Node("TextNext", next);
@@ -177,7 +178,7 @@ public static class WordListView
         Node collect = ViewKit.Child(buttons, "ButtonCollect", new Vector2(0.5f, 0.5f), new Vector2(0, -124), new Vector2(480, 140));
         ViewKit.Box(collect, ColorSchemes.colorByInteger(0xFFB300).WithAlpha(0), 70, shadow: true);
         collect.LocalScale = Vector3.Zero;
-        panel.buttonCollect = collect.AddComponent(new Button { Interactable = false });
+        panel.buttonCollect = collect.AddComponent(new Button { Interactable = false, DisabledTint = ColorF.White });
         collect.AddComponent<UIAlpha>();
         collect.AddComponent<UIScale>();
         var collectLabel = new Node("TextCollect", collect);

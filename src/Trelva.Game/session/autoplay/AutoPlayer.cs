@@ -143,7 +143,10 @@ public partial class AutoPlayer : Behaviour
     {
         GameCore board = controlGame.game!;
         bool[] flags = board.FindCanRemove();
-        int no = Array.IndexOf(flags, true);
+        int guide = Content.ControlLoading.getGuidWordIdx();
+
+        // The tutorial asks for its guide word; elsewhere any findable word will do.
+        int no = controlGame.isGuideMode && guide >= 0 && guide < flags.Length && flags[guide] ? guide : Array.IndexOf(flags, true);
         if (no < 0)
         {
             // Stuck for a moment: the automatic shuffle is on its way.

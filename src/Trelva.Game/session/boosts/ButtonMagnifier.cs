@@ -1,36 +1,29 @@
+using Trelva.Engine.Animation;
+
 namespace Trelva.Game.Session;
 
 /// <summary>The magnifier button; it wiggles to catch the eye of an idle player.</summary>
 public partial class ButtonMagnifier : BoostButton
 {
     public const string VibrationClip = "ButtonMagnifierVibration";
-    private const float Duration = 0.8f;
-    private float playing = -1;
+
+    public AnimationPlayer? animation;
+
+    public bool IsPlaying => animation is { IsPlaying: true, CurrentClip: VibrationClip };
+
+    protected override void Awake()
+    {
+        base.Awake();
+        animation ??= GetComponent<AnimationPlayer>() ?? Node.AddComponent<AnimationPlayer>();
+        if (!animation.Has(VibrationClip))
+        {
+            var clip = new AnimationClip(VibrationClip, 0.8f);
+            clip.Rotation().Key(0, 0).Key(0.1f, 12).Key(0.2f, -12).Key(0.3f, 9).Key(0.4f, -9).Key(0.55f, 5).Key(0.7f, -3).Key(0.8f, 0);
+            clip.Scale().Key(0, 1).Key(0.15f, 1.1f).Key(0.6f, 1.04f).Key(0.8f, 1);
+            animation.Add(clip);
+        }
+    }
 
     /// <summary>Restarts the attention wiggle.</summary>
-    public void PlayAnimation() => playing = 0;
-
-    public bool IsPlaying => playing >= 0;
-
-    protected override void Update()
-    {
-        if (playing < 0)
-        {
-            return;
-        }
-
-        playing += Time.DeltaTime;
-        if (playing >= Duration)
-        {
-            playing = -1;
-            Node.Rotation = 0;
-            Node.LocalScale = System.Numerics.Vector3.One;
-            return;
-        }
-
-        float fade = 1 - playing / Duration;
-        Node.Rotation = 12 * fade * MathF.Sin(playing * 30);
-        float s = 1 + 0.08f * fade;
-        Node.LocalScale = new System.Numerics.Vector3(s, s, 1);
-    }
+    public void PlayAnimation() => animation?.Play(VibrationClip);
 }
