@@ -3,7 +3,10 @@ using System.Runtime.InteropServices;
 
 namespace Trelva.Game.Board;
 
-/// <summary>The values of every cell of a grid in flat arrays, row by row: a snapshot the generator can copy and search cheaply.</summary>
+/// <summary>
+/// The values of every cell of a grid in flat arrays, row by row (cell r * width + c): the generator lays a level out
+/// on these and writes the result into the cells once, at the end of a run.
+/// </summary>
 internal sealed class CellBuffer
 {
     public char[] c = Array.Empty<char>();
@@ -22,6 +25,37 @@ internal sealed class CellBuffer
         Array.Clear(c);
         Array.Fill(no, -1);
         Array.Fill(l, -1);
+    }
+
+    public bool IsEmpty(int p) => c[p] == '\0';
+
+    public void Set(int p, char letter, int wordNo, int index)
+    {
+        c[p] = letter;
+        no[p] = wordNo;
+        l[p] = index;
+    }
+
+    /// <summary>Cell <paramref name="to"/> takes the values of cell <paramref name="from"/>.</summary>
+    public void Move(int to, int from)
+    {
+        c[to] = c[from];
+        no[to] = no[from];
+        l[to] = l[from];
+    }
+
+    public void CopyFrom(CellBuffer other)
+    {
+        if (c.Length != other.c.Length)
+        {
+            c = new char[other.c.Length];
+            no = new int[other.c.Length];
+            l = new int[other.c.Length];
+        }
+
+        other.c.AsSpan().CopyTo(c);
+        other.no.AsSpan().CopyTo(no);
+        other.l.AsSpan().CopyTo(l);
     }
 
     public void Read(Status[,] data)

@@ -8,10 +8,10 @@ public sealed partial class GameCore
         List<int> columns = rowScratch;
         for (int b = random.Next(dataHeight); b < dataHeight; b++)
         {
-            FillInsertHorizontalJs(s.Length, b, columns);
+            FillInsertHorizontalJs(current, s.Length, b, columns);
             if (columns.Count > 0)
             {
-                InsertHorizontal(s, no, b, columns[random.Next(columns.Count)], flag);
+                PutHorizontal(Placed(), s, no, b, columns[random.Next(columns.Count)], flag);
                 return true;
             }
         }
@@ -29,11 +29,11 @@ public sealed partial class GameCore
                 return false;
             }
 
-            InsertVertical(s, no, dataHeight - s.Length, dataWidth / 2, flag);
+            PutVertical(Placed(), s, no, dataHeight - s.Length, dataWidth / 2, flag);
             return true;
         }
 
-        List<int> lift = FillInsertVerticalWithMoveUpJs(s.Length, occupied, liftScratch);
+        List<int> lift = FillInsertVerticalWithMoveUpJs(current, s.Length, occupied, liftScratch);
         if (lift.Count == 0)
         {
             return SearchB(random, s, no, flag, occupied) || HorizontalSearch(random, s, no, flag);
@@ -55,7 +55,7 @@ public sealed partial class GameCore
     private bool SearchA(IRandomSource random, string s, int no, bool flag)
     {
         List<int> occupied = FillOccupiedColumns(occupiedScratch);
-        List<int> lift = FillInsertVerticalWithMoveUpJs(s.Length, occupied, liftScratch);
+        List<int> lift = FillInsertVerticalWithMoveUpJs(current, s.Length, occupied, liftScratch);
         if (lift.Count == 0)
         {
             return SearchB(random, s, no, flag, occupied);
@@ -88,11 +88,11 @@ public sealed partial class GameCore
             columns.RemoveAt(k);
             if (lift)
             {
-                FillInsertVerticalWithMoveUpIs(s.Length, x, rows);
+                FillInsertVerticalWithMoveUpIs(current, s.Length, x, rows);
             }
             else
             {
-                FillInsertVerticalIs(s.Length, x, rows);
+                FillInsertVerticalIs(current, s.Length, x, rows);
             }
 
             if (rows.Count == 0)
@@ -103,11 +103,11 @@ public sealed partial class GameCore
             int y = rows[random.Next(rows.Count)];
             if (lift)
             {
-                InsertVerticalWithMoveUp(s, no, y, x, flag);
+                PutVerticalWithMoveUp(Placed(), s, no, y, x, flag);
             }
             else
             {
-                InsertVertical(s, no, y, x, flag);
+                PutVertical(Placed(), s, no, y, x, flag);
             }
 
             return true;
@@ -119,14 +119,22 @@ public sealed partial class GameCore
     private List<int> FillOccupiedColumns(List<int> columns)
     {
         columns.Clear();
+        int bottom = (dataHeight - 1) * dataWidth;
         for (int c = 0; c < dataWidth; c++)
         {
-            if (!data[dataHeight - 1, c].IsEmpty)
+            if (!current.IsEmpty(bottom + c))
             {
                 columns.Add(c);
             }
         }
 
         return columns;
+    }
+
+    /// <summary>The grid to place the word in hand on: a copy of the grid as it stands, which the run keeps or drops.</summary>
+    private CellBuffer Placed()
+    {
+        placed.CopyFrom(current);
+        return placed;
     }
 }

@@ -11,7 +11,6 @@ public sealed partial class GameCore
     private readonly List<int> rowScratch = new();
     private readonly List<Word> poolScratch = new();
     private readonly List<Word> distinctScratch = new(3);
-    private bool[] columnOkScratch = Array.Empty<bool>();
     private bool[] removableScratch = Array.Empty<bool>();
     private int[] lastCross = Array.Empty<int>();
     private int[] netCount = Array.Empty<int>();
@@ -80,6 +79,9 @@ public sealed partial class GameCore
                     return;
                 }
             }
+
+            // The grid as the last run left it, where no place was found for a word.
+            current.Write(data);
         }
         finally
         {
@@ -122,7 +124,6 @@ public sealed partial class GameCore
     /// <summary>One complete run; false when a word found no place and the run must start again.</summary>
     private bool TryPlace(int no, bool reset)
     {
-        ClearData();
         if (reset)
         {
             ResetRandomWords(no);
@@ -139,7 +140,8 @@ public sealed partial class GameCore
         int budget = 5;
         PrepareScoring();
 
-        // current holds the grid as it stood before the word in hand was placed; it is the snapshot to go back to.
+        // The run works on flat values: current is the grid as it stands (the searches read it), placed the grid
+        // with the word in hand placed, which becomes current or is dropped. The cells get the result at the end.
         current.Clear(dataHeight * dataWidth);
         bool scored = false;
         for (int d = 0; d < n;)
@@ -167,14 +169,11 @@ public sealed partial class GameCore
             }
 
             // Too many words readable at once makes a level trivial: undo and try that word again, a few times.
-            placed.Read(data);
             int allowance = d >= 4 && d >= n - 1 ? 3 : 2;
             bool undo = budget >= 1 && MarkRemovable(placed.c, RemovableScratch(), allowance) > allowance;
             budget--;
             if (undo)
             {
-                current.Write(data);
-
                 // Back on the grid that was scored last: scoring it again would change nothing.
                 if (scored)
                 {
@@ -199,6 +198,7 @@ public sealed partial class GameCore
         }
 
         crossPoint = sum;
+        current.Write(data);
         return true;
     }
 
