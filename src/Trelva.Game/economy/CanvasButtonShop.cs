@@ -1,4 +1,6 @@
 using System.Globalization;
+using System.Numerics;
+using Trelva.Engine.Motion;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Shell;
@@ -19,6 +21,9 @@ public partial class CanvasButtonShop : Behaviour
     public Image? buttonBg;
     public int gold;
 
+    /// <summary>The counter's coin picture; it gives a little bounce as gold arrives.</summary>
+    public Node? imageCoin;
+
     protected override void Awake()
     {
         controlMain ??= control;
@@ -28,6 +33,15 @@ public partial class CanvasButtonShop : Behaviour
 
     public void SetGold(int i)
     {
+        if (i > gold && imageCoin is { IsDestroyed: false } coin && coin.Host is { } host)
+        {
+            host.Tweens.Kill(coin);
+            coin.LocalScale = Vector3.One;
+            host.Tweens.Sequence(coin)
+                .Append(coin.DoScale(1.3f, 0.08f))
+                .Append(coin.DoScale(1f, 0.14f));
+        }
+
         gold = i;
         if (textGold is not null)
         {
@@ -39,7 +53,7 @@ public partial class CanvasButtonShop : Behaviour
     {
         CanvasFade.FadeIn(Node);
         SetInteractable(true);
-        (buttonShop?.Node ?? Node).LocalScale = System.Numerics.Vector3.One;
+        (buttonShop?.Node ?? Node).LocalScale = Vector3.One;
         if (buttonBg is not null && controlMain is not null)
         {
             buttonBg.Color = controlMain.uiColorByLevel();
@@ -49,7 +63,7 @@ public partial class CanvasButtonShop : Behaviour
     public void DisplayWithoutButtonShopEnable()
     {
         CanvasFade.FadeIn(Node);
-        (buttonShop?.Node ?? Node).LocalScale = System.Numerics.Vector3.One;
+        (buttonShop?.Node ?? Node).LocalScale = Vector3.One;
     }
 
     public void Disappear()
@@ -63,7 +77,7 @@ public partial class CanvasButtonShop : Behaviour
     {
         if (buttonShop is not null)
         {
-            buttonShop.Node.LocalScale = System.Numerics.Vector3.Zero;
+            buttonShop.Node.LocalScale = Vector3.Zero;
         }
     }
 

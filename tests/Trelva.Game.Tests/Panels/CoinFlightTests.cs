@@ -117,4 +117,19 @@ public sealed class CoinFlightTests
     {
         Assert.Equal(shares, GoldShares.Split(amount));
     }
+
+    [Fact]
+    public void TheCounterCoinBouncesWhenGoldArrivesOnly()
+    {
+        using var stage = new PanelStage();
+        stage.Counter.SetGold(stage.Counter.gold + 5);
+        stage.Advance(0.06);
+        Assert.True(stage.CounterCoin.LocalScale.X > 1.1f);
+        stage.Advance(0.5);
+        Assert.Equal(1, stage.CounterCoin.LocalScale.X, 3);
+
+        stage.Counter.SetGold(stage.Counter.gold - 5);
+        stage.Advance(0.06);
+        Assert.Equal(1, stage.CounterCoin.LocalScale.X, 3);
+    }
 }
