@@ -104,7 +104,7 @@ public sealed partial class GameCore
                 int c = knownColumn[letterStart[x] + k];
                 if (letters[k].i != r || letters[k].j != c)
                 {
-                    letters[k] = new Point(r, c);
+                    letters[k] = CellPoint(r, c);
                 }
             }
         }

@@ -150,7 +150,7 @@ public sealed partial class GameCore
             int length = w.word.Length;
 
             bool flag = !(random.Coin() > 0.5 && level >= 10);
-            string s = flag ? w.word : GetCounterString(w.word);
+            string s = flag ? w.word : Reversed(w);
             bool ok;
             if (random.Coin() < e && length <= dataWidth)
             {
@@ -259,11 +259,14 @@ public sealed partial class GameCore
         Word? kept = null;
         if (no >= 0)
         {
-            int index = pool.FindIndex(w => w.no == no);
-            if (index >= 0)
+            for (int index = 0; index < pool.Count; index++)
             {
-                kept = pool[index];
-                pool.RemoveAt(index);
+                if (pool[index].no == no)
+                {
+                    kept = pool[index];
+                    pool.RemoveAt(index);
+                    break;
+                }
             }
         }
 
