@@ -14,25 +14,13 @@ public static class LayoutDigest
 
     public static int Run(string[] args)
     {
-        string? levelsPath = null;
-        int seed = 1;
-        for (int k = 0; k < args.Length; k++)
+        if (LayoutArgs.Parse("digest", args) is not { } options)
         {
-            if (args[k] == "--levels" && k + 1 < args.Length)
-            {
-                levelsPath = args[++k];
-            }
-            else if (args[k] == "--seed" && k + 1 < args.Length && int.TryParse(args[k + 1], out int parsed))
-            {
-                seed = parsed;
-                k++;
-            }
-            else
-            {
-                Console.Error.WriteLine("usage: digest [--levels FILE] [--seed N]");
-                return 2;
-            }
+            return 2;
         }
+
+        string? levelsPath = options.LevelsPath;
+        int seed = options.Seed;
 
         List<(int Level, string[] Words)> levels = levelsPath is null
             ? SampleLevels.Create(SampleCount, seed, out _)

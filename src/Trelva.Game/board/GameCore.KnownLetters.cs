@@ -8,6 +8,7 @@ public sealed partial class GameCore
     private int[] letterCount = Array.Empty<int>();
     private int[] knownRow = Array.Empty<int>();
     private int[] knownColumn = Array.Empty<int>();
+    private bool[] movedWords = Array.Empty<bool>();
 
     /// <summary>Fills the arrays from <see cref="wordDatas"/> (all unknown when there is none).</summary>
     private void LoadKnown()
@@ -17,6 +18,7 @@ public sealed partial class GameCore
         {
             letterStart = new int[n];
             letterCount = new int[n];
+            movedWords = new bool[n];
         }
 
         Array.Clear(letterCount);
@@ -59,19 +61,30 @@ public sealed partial class GameCore
         }
     }
 
-    private void RefreshKnown(CellBuffer cells)
+    private void RefreshKnown(CellBuffer cells) => RefreshKnown(cells, dataHeight, 0, dataWidth - 1);
+
+    /// <summary>
+    /// Takes the positions of the letters in rows 0 .. <paramref name="rowEnd"/> - 1 and columns
+    /// <paramref name="columnFrom"/> .. <paramref name="columnTo"/>; a word whose known letters move is marked in
+    /// <see cref="movedWords"/>.
+    /// </summary>
+    private void RefreshKnown(CellBuffer cells, int rowEnd, int columnFrom, int columnTo)
     {
-        int p = 0;
-        for (int r = 0; r < dataHeight; r++)
+        for (int r = 0; r < rowEnd; r++)
         {
-            for (int c = 0; c < dataWidth; c++, p++)
+            for (int c = columnFrom, p = r * dataWidth + columnFrom; c <= columnTo; c++, p++)
             {
                 int x = cells.no[p];
                 int k = cells.l[p];
                 if (cells.c[p] != '\0' && x >= 0 && x < letterCount.Length && k >= 0 && k < letterCount[x])
                 {
-                    knownRow[letterStart[x] + k] = r;
-                    knownColumn[letterStart[x] + k] = c;
+                    int at = letterStart[x] + k;
+                    if (knownRow[at] != r || knownColumn[at] != c)
+                    {
+                        knownRow[at] = r;
+                        knownColumn[at] = c;
+                        movedWords[x] = true;
+                    }
                 }
             }
         }
@@ -104,7 +117,7 @@ public sealed partial class GameCore
                 int c = knownColumn[letterStart[x] + k];
                 if (letters[k].i != r || letters[k].j != c)
                 {
-                    letters[k] = new Point(r, c);
+                    letters[k] = CellPoint(r, c);
                 }
             }
         }

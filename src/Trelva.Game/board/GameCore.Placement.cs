@@ -16,6 +16,10 @@ public sealed partial class GameCore
     private int[] netCount = Array.Empty<int>();
     private CellBuffer current = new();
     private CellBuffer placed = new();
+    private bool numbersUnique;
+    private int changedRows;
+    private int changedFrom;
+    private int changedTo;
 
     /// <summary>Lays out all words of the level; word <paramref name="no"/> (or none for -1) is inserted last.</summary>
     public void InsertWords(int no) => Place(no, reset: false);
@@ -139,6 +143,7 @@ public sealed partial class GameCore
         double e = 0.5;
         int budget = 5;
         PrepareScoring();
+        numbersUnique = NumbersUnique(list);
 
         // The run works on flat values: current is the grid as it stands (the searches read it), placed the grid
         // with the word in hand placed, which becomes current or is dropped. The cells get the result at the end.
@@ -150,7 +155,7 @@ public sealed partial class GameCore
             int length = w.word.Length;
 
             bool flag = !(random.Coin() > 0.5 && level >= 10);
-            string s = flag ? w.word : GetCounterString(w.word);
+            string s = flag ? w.word : Reversed(w);
             bool ok;
             if (random.Coin() < e && length <= dataWidth)
             {
@@ -187,7 +192,7 @@ public sealed partial class GameCore
                 (current, placed) = (placed, current);
             }
 
-            Score(list);
+            Score(list, full: !scored);
             scored = true;
         }
 
@@ -202,11 +207,30 @@ public sealed partial class GameCore
         return true;
     }
 
-    private void Score(List<Word> list)
+    /// <summary>
+    /// Scores the grid as it stands. After the first scoring of a run only the cells the last placement changed are
+    /// looked at, and only the words whose letters moved can change their crossing value.
+    /// </summary>
+    private void Score(List<Word> list, bool full)
     {
-        RefreshKnown(current);
+        full |= !numbersUnique;
+        Array.Clear(movedWords);
+        if (full)
+        {
+            RefreshKnown(current);
+        }
+        else
+        {
+            RefreshKnown(current, changedRows, changedFrom, changedTo);
+        }
+
         foreach (Word w in list)
         {
+            if (!full && !movedWords[w.no])
+            {
+                continue;
+            }
+
             int x = CrossOf(w.no);
             if (x > lastCross[w.no])
             {
@@ -219,6 +243,32 @@ public sealed partial class GameCore
 
             lastCross[w.no] = x;
         }
+    }
+
+    /// <summary>Notes the part of the grid a placement changes: rows 0 .. rowEnd - 1, columns from .. to.</summary>
+    private void Changed(int rowEnd, int from, int to)
+    {
+        changedRows = rowEnd;
+        changedFrom = from;
+        changedTo = to;
+    }
+
+    /// <summary>True when no two words of <paramref name="list"/> share a number, so no two cells share a label.</summary>
+    private bool NumbersUnique(List<Word> list)
+    {
+        bool[] seen = RemovableScratch();
+        Array.Clear(seen);
+        foreach (Word w in list)
+        {
+            if (seen[w.no])
+            {
+                return false;
+            }
+
+            seen[w.no] = true;
+        }
+
+        return true;
     }
 
     private void PrepareScoring()
@@ -259,11 +309,14 @@ public sealed partial class GameCore
         Word? kept = null;
         if (no >= 0)
         {
-            int index = pool.FindIndex(w => w.no == no);
-            if (index >= 0)
+            for (int index = 0; index < pool.Count; index++)
             {
-                kept = pool[index];
-                pool.RemoveAt(index);
+                if (pool[index].no == no)
+                {
+                    kept = pool[index];
+                    pool.RemoveAt(index);
+                    break;
+                }
             }
         }
 

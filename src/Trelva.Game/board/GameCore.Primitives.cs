@@ -36,6 +36,7 @@ public sealed partial class GameCore
     {
         int width = dataWidth;
         int length = s.Length;
+        Changed(i + 1, j, j + length - 1);
         for (int k = 0; k < length; k++)
         {
             int c = j + k;
@@ -53,8 +54,10 @@ public sealed partial class GameCore
         int width = dataWidth;
         int length = s.Length;
         int last = i + length - 1;
+        Changed(last + 1, j, j);
         if (!g.IsEmpty(last * width + j))
         {
+            Changed(last + 1, 0, j);
             for (int r = last; r >= 0; r--)
             {
                 int row = r * width;
@@ -80,6 +83,7 @@ public sealed partial class GameCore
     {
         int width = dataWidth;
         int length = s.Length;
+        Changed(i + 1, j, j);
         for (int t = 0; t < length; t++)
         {
             char letter = g.c[j];

@@ -286,7 +286,7 @@ public sealed class LevelLayout
                 return new LayoutOutcome(false, runs, elapsed);
             }
 
-            int removable = Count(clone.FindCanRemove());
+            int removable = clone.CountCanRemove();
             bool accepted = s <= 3
                 ? removable <= 2 && clone.crossPoint >= minCross
                 : removable <= maxRemovable

@@ -7,5 +7,10 @@ public partial class ControlMain
 {
     private void LanguageDatasInit() => langugeData = ControlLoading.CreateLanguageData();
 
-    private void LocalizationInit() => TranslationLoader.LoadTranslation(Host.Resources);
+    // The win word is set once the texts are in, so the row of tiles is ready before the first win.
+    private void LocalizationInit()
+    {
+        TranslationLoader.LoadTranslation(Host.Resources);
+        canvasGameText?.winWord?.SetWord(LocalizationManager.Instance.GetText(GameTextKeys.JumpText));
+    }
 }

@@ -1,0 +1,20 @@
+using Trelva.Game.Content;
+
+namespace Trelva.Game.Tests.Shell;
+
+[Collection(ShellCollection.Name)]
+public sealed class WinWordAtStartTests
+{
+    [Fact]
+    public void TheWinWordRowHoldsTheLocalisedJumpTextAsSoonAsTheGameStarts()
+    {
+        using var stage = new ShellStage();
+        ImageLanguageAnimationNew? word = stage.Main.canvasGameText?.winWord;
+        Assert.NotNull(word);
+
+        // This stage packs no UI texts, so the row shows what the table gives for the key, whatever it is.
+        string jumpText = LocalizationManager.Instance.GetText(GameTextKeys.JumpText);
+        Assert.NotEmpty(word.allBlocks);
+        Assert.Equal(jumpText.Length, word.allBlocks.Count);
+    }
+}
