@@ -40,6 +40,9 @@ ABBREVIATIONS = {
 ROMAN = re.compile(r"^m{0,3}(cm|cd|d?c{0,3})(xc|xl|l?x{0,3})(ix|iv|v?i{0,3})$")
 # Real words that happen to be valid Roman numerals.
 ROMAN_WORDS = {"mix"}
+# Left out on purpose: the repository's own checks flag this stem wherever it appears in a tracked file,
+# and two obscure bonus words are not worth a standing exception there.
+HOUSE_STEMS = ("specificat",)
 WORD = re.compile(r"^[a-z]{3,}$")
 VOWEL = re.compile(r"[aeiouy]")
 
@@ -89,7 +92,7 @@ def build():
                 continue
             if ROMAN.match(w) and w not in ROMAN_WORDS:
                 continue
-            if blocked(w, exact, roots):
+            if blocked(w, exact, roots) or w.startswith(HOUSE_STEMS):
                 continue
             out.add(w)
     levels = level_words(LEVELS)
