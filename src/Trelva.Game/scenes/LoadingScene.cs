@@ -3,26 +3,52 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.Content;
 using Trelva.Game.Economy;
+using Trelva.Game.Online;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
 
 /// <summary>
-/// The short loading step before play: the chapter picture shows at once with the game's name and a progress bar,
-/// the content loaders run and the music is made, then the game scene takes the same picture over.
+/// The loading scene: the chapter picture at once, the game's name and the progress bar over it, and the
+/// controller that starts everything before play. The controller (with the configuration and the usage
+/// reporter) and the picture outlive the scene; the game scene takes the picture over.
 /// </summary>
 public static class LoadingScene
 {
     public const string Name = "Loading";
     public const int Order = 10;
 
-    public static void Build(Scene scene, BackgroundPictures pictures)
-    {
-        LoadingBackground background = BackgroundView.BuildLoading(scene, pictures);
-        LoadingStep step = background.Node.AddComponent<LoadingStep>();
+    /// <summary>What the loading scene built, for the program and tests.</summary>
+    public sealed record Built(ControlLoading Control, GameConfig Config, FacebookModel Reporter, LoadingProgress Progress, LoadingBackground Background);
 
-        // The name and the bar stand on their own canvas, which stays behind with the loading scene.
+    public static Built Build(Scene scene, BackgroundPictures pictures, GameSetup? setup = null)
+    {
+        setup ??= new GameSetup();
+        LoadingBackground background = BackgroundView.BuildLoading(scene, pictures);
+
+        var controller = new Node("ControlLoading");
+        ControlLoading control = controller.AddComponent<ControlLoading>();
+        GameConfig config = controller.AddComponent<GameConfig>();
+        FacebookModel reporter = controller.AddComponent<FacebookModel>();
+        config.server = setup.Server;
+        reporter.server = setup.Server;
+        GameConfig.Now = setup.Now ?? (() => DateTime.Now);
+        control.gameConfig = config;
+        control.loadingBackground = background;
+        control.scenePrerequisite = setup.Sounds is null ? GameScene.PrepareSoundsAsync() : null;
+        scene.Add(controller);
+
+        LoadingProgress progress = BuildFront(scene);
+        progress.onComplete.AddListener(control.OnLoadingComplete);
+        control.progress = progress;
+        return new Built(control, config, reporter, progress, background);
+    }
+
+    // The name and the bar stand on their own canvas, which stays behind with the loading scene.
+    private static LoadingProgress BuildFront(Scene scene)
+    {
         Node front = ViewKit.Screen("CanvasLoading", Order);
         var centre = new Vector2(0.5f, 0.5f);
         Node shade = ViewKit.Child(front, "TitleShade", centre, new Vector2(0, 252), new Vector2(900, 200));
@@ -38,7 +64,9 @@ public static class LoadingScene
         fill.RaycastTarget = false;
         fill.FillMethod = FillMethod.Horizontal;
         fill.FillAmount = 0;
-        step.progress = fill;
+        LoadingProgress progress = track.AddComponent<LoadingProgress>();
+        progress.progress = fill;
         scene.Add(front);
+        return progress;
     }
 }
