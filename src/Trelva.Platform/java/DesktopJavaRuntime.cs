@@ -48,9 +48,9 @@ public sealed class DesktopJavaRuntime : IJavaRuntime
     // No telephony on a desktop: the locale's territory is the nearest honest answer.
     public string GetNetworkCountryIso() => LocaleName.Territory(PosixLocale());
 
-    public void ViewWebPage(string url) => intents.OpenWebPage(url);
+    public bool ViewWebPage(string url) => intents.OpenWebPage(url);
 
-    public void SendEmail(string address, string subject, string body) => intents.SendEmail([address], subject, body);
+    public bool SendEmail(string address, string subject, string body) => intents.SendEmail([address], subject, body);
 
     // Phone packages do not exist on a desktop.
     public bool IsPackageInstalled(string packageName) => false;
