@@ -69,6 +69,7 @@ public static class Program
             host => GameLaunch.Start(host, new GameSetup
             {
                 Notifications = notifications,
+                Server = options.Server,
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,

@@ -11,6 +11,9 @@ public sealed class GameSetup
     /// <summary>The support address and the privacy page.</summary>
     public Settings.OutreachAddresses Addresses { get; init; } = Settings.OutreachAddresses.Default;
 
+    /// <summary>The game server's base address; null sends no request at all (the game runs on its cached or packaged configuration).</summary>
+    public Online.ServerAddress? Server { get; init; }
+
     /// <summary>Shows the developer test panel.</summary>
     public bool DeveloperMode { get; init; }
 
