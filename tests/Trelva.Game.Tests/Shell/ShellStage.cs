@@ -82,6 +82,8 @@ public sealed class ShellStage : IDisposable
         Session.ControlGame.isShowShop = false;
         Ads.ControlAds.isADcovering = false;
         Ads.ControlAds.applicationPauseByAd = false;
+        Game.Settings.CanvasRate.Disable_Escape = false;
+        Game.Settings.NotificationAndroid.Manager = null;
     }
 
     private HeadlessHost Open(Action<ShellStage>? beforeStart)
