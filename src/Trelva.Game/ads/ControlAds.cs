@@ -30,6 +30,9 @@ public partial class ControlAds : Behaviour
 
     public static ControlAds? Instance;
 
+    /// <summary>An ad, its cover or the consent form is in front: the board and the Back key of the game wait.</summary>
+    public static bool IsAdInFront => isADcovering || HouseAdOverlay.IsInFront(AdServices.Current?.Screen);
+
     /// <summary>Where client events hand their screen work; the queue of the host that started the ads.</summary>
     public static MainThreadQueue? mainThread;
 
