@@ -7,6 +7,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
+using Trelva.Platform.Notifications;
 
 namespace Trelva.Game.Shell;
 
@@ -130,7 +131,11 @@ public partial class ControlMain : Behaviour, IAdsOwner
         }
     }
 
-    protected override void Update() => CheckBackKey();
+    protected override void Update()
+    {
+        CheckBackKey();
+        notifications.DeliverDue();
+    }
 
     protected override void OnApplicationPause(bool pause)
     {

@@ -82,6 +82,8 @@ public sealed class ShellStage : IDisposable
         Session.ControlGame.isShowShop = false;
         Trelva.Game.Ads.ControlAds.ResetProcessState();
         Trelva.Game.Ads.AdServices.Current = null;
+        Game.Settings.CanvasRate.Disable_Escape = false;
+        Game.Settings.NotificationAndroid.Manager = null;
     }
 
     private HeadlessHost Open(Action<ShellStage>? beforeStart)
