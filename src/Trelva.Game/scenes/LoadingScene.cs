@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.Ads;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
@@ -43,6 +44,17 @@ public static class LoadingScene
         LoadingProgress progress = BuildFront(scene);
         progress.onComplete.AddListener(control.OnLoadingComplete);
         control.progress = progress;
+
+        // The ads, their layer in the window and the consent question start with the loading scene and outlive it.
+        AdServices services = AdServices.ForDataFolder(scene.Host.DataPath);
+        control.startAds = c =>
+        {
+            OpenAdsManager.LoadAd(services.Admob, c.Host.MainThread);
+            ControlAds.InitAds(c, services);
+        };
+        control.showAdIfAvailable = OpenAdsManager.ShowAdIfAvailable;
+        AdOverlayView.Build(scene, services.Screen);
+        background.Node.AddComponent(new ConsentManager { consent = services.Consent, analytics = services.Analytics });
         return new Built(control, config, reporter, progress, background);
     }
 

@@ -19,7 +19,7 @@ public sealed class OnlineStatics
         ControlLoading.currentprogress = 0;
         ControlLoading.tik = 0;
         ControlLoading.maxtik = 60;
-        ControlLoading.JavaRuntime = new Trelva.Platform.Java.ScriptedJavaRuntime();
+        ControlLoading.JavaRuntime = new Trelva.Platform.Java.DesktopJavaRuntime();
         ControlLoading.SetLanguageOverride(null);
         GameConfig.prefs = null;
         GameConfig.Now = () => DateTime.Now;
@@ -58,5 +58,6 @@ public sealed class OnlineStatics
         GameConfig.interad_delay = 0;
         GameConfig.adscnt = 0;
         Economy.LoadingBackground.bgidx = -1;
+        Trelva.Game.Ads.ControlAds.ResetProcessState();
     }
 }
