@@ -168,7 +168,8 @@ public partial class ControlGame
                 return null;
             }
 
-            return BoardDocument.Read(System.Text.Encoding.UTF8.GetString(bytes));
+            GameCore board = BoardDocument.Read(System.Text.Encoding.UTF8.GetString(bytes));
+            return BoardDocument.Unplayable(board) is string why ? throw new FormatException(why) : board;
         }
         catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
         {

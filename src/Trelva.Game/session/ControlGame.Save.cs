@@ -74,7 +74,13 @@ public partial class ControlGame
         try
         {
             string text = Files.ReadText(GameDataFile);
-            return text.Length > 0 ? BoardDocument.Read(text) : null;
+            if (text.Length == 0)
+            {
+                return null;
+            }
+
+            GameCore board = BoardDocument.Read(text);
+            return BoardDocument.Unplayable(board) is string why ? throw new FormatException(why) : board;
         }
         catch (Exception e)
         {

@@ -97,6 +97,62 @@ public sealed class SavedStateTests
         Assert.Equal(3, BoardDocument.Read(stage.ReadFile(ControlGame.GameDataFile)).words.Count);
     }
 
+    public static TheoryData<string> UnplayableSaves() => ["every cell empty", "a found word's letters", "a board bigger than any grid"];
+
+    [Theory]
+    [MemberData(nameof(UnplayableSaves))]
+    public void A_save_that_reads_but_could_never_be_won_starts_the_level_fresh(string fault)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        GameCore damaged = fault == "a board bigger than any grid"
+            ? new GameCore(GameCore.EmptyGrid(BoardDocument.MaxSide + 8, BoardDocument.MaxSide + 8), saved.words, 1)
+            : TestBoards.CatDogBird(1);
+        for (int i = 0; i < damaged.dataHeight; i++)
+        {
+            for (int j = 0; j < damaged.dataWidth; j++)
+            {
+                if (fault == "every cell empty" || (fault == "a found word's letters" && damaged.data[i, j].no == 0))
+                {
+                    damaged.data[i, j].Clear();
+                }
+            }
+        }
+
+        File.WriteAllText(Path.Combine(stage.DataFolder, "game_game_data.txt"), BoardDocument.Write(damaged));
+        stage.Restart();
+        stage.WaitForPlay();
+
+        Assert.Contains("Error_LoadGameData_NotLoadBug", stage.Analytics.Names);
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
+        Assert.Equal(10, stage.Game.quads.Count);
+        Assert.Null(BoardDocument.Unplayable(stage.Game.game));
+    }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_saved_board_starts_the_level_fresh_without_waiting()
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        string path = Path.Combine(stage.DataFolder, "game_game_data.txt");
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        await Task.Run(() =>
+        {
+            stage.Restart();
+            stage.WaitForPlay();
+        }).WaitAsync(TimeSpan.FromMinutes(2));
+
+        Assert.Contains("Error_LoadGameData_NotLoadBug", stage.Analytics.Names);
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
+    }
+
     [Fact]
     public void A_board_saved_before_its_gravity_settled_is_settled_before_the_tiles_are_built()
     {
