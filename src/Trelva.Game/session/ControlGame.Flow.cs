@@ -198,12 +198,15 @@ public partial class ControlGame
     }
 
     /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most 1040 / columns.</summary>
+    /// <summary>The widest the block of tiles may be, in UI units.</summary>
+    private const int BoardUnits = 1040;
+
     private void ComputeSizes()
     {
         float canvasHeight = GameCanvasHeight;
         float bubbleY = canvasGameText?.GetImageSelectPosition().Y ?? -430f;
         sizeOffset = canvasHeight - shadowY - 20 - 45 - 20 + bubbleY;
-        float t = MathF.Min(sizeOffset / height, 1040 / width);
+        float t = MathF.Min(sizeOffset / height, BoardUnits / width);
         size = new Vector2(t, t);
         scale = t / 130f;
     }

@@ -130,6 +130,43 @@ public sealed class SavedStateTests
         Assert.Null(BoardDocument.Unplayable(stage.Game.game));
     }
 
+    [Theory]
+    [InlineData("-1e30")]
+    [InlineData("1000000000")]
+    [InlineData("-3000")]
+    [InlineData("NaN")]
+    public void A_stored_centring_never_puts_the_tiles_off_screen(string offset)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        File.WriteAllText(Path.Combine(stage.DataFolder, "game_canvas_offset.txt"), offset);
+        stage.Restart();
+        stage.WaitForPlay();
+
+        Assert.NotEmpty(stage.Game.quads);
+        Assert.All(stage.Game.quads, q => Assert.InRange(stage.Host.ScreenPointOf(q.Node).X, 0, 1080));
+    }
+
+    [Theory]
+    [InlineData(2147483647, 0, 4)]
+    [InlineData(-5, 0, 0)]
+    [InlineData(2, 2, 2)]
+    public void Stored_boost_uses_are_bounded_by_the_longest_word(int stored, int least, int most)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1, s =>
+        {
+            s.SetInt(ControlGame.MagnifiterNoKey, 2);
+            s.SetInt(ControlGame.HintUseKey, stored);
+        });
+        stage.Restart();
+        stage.WaitForPlay();
+
+        Assert.InRange(stage.Game.hintCountSave, least, most);
+    }
+
     [Fact]
     public async Task A_pipe_in_place_of_the_saved_board_starts_the_level_fresh_without_waiting()
     {
