@@ -31,6 +31,9 @@ public sealed class GameSetup
     /// <summary>Enter play through the start screen as soon as the game scene runs.</summary>
     public bool EnterPlay { get; init; } = true;
 
+    /// <summary>Receives one JSON line per gold change, level change and level start (for soak runs); null for none.</summary>
+    public Action<string>? Journal { get; init; }
+
     /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
     public Action<ControlMain>? OnGameScene { get; init; }
 }

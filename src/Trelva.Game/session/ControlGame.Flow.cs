@@ -66,6 +66,7 @@ public partial class ControlGame
             try
             {
                 GameRecover(list);
+                controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":true}}");
                 return;
             }
             catch (Exception e)
@@ -81,6 +82,7 @@ public partial class ControlGame
         }
 
         GameFromBeginning(list, isGuide);
+        controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":false}}");
     }
 
     private bool CanResume(List<Word> list)
@@ -97,6 +99,14 @@ public partial class ControlGame
             {
                 return false;
             }
+        }
+
+        // A save of this level that reads but could never be won is damaged: the level starts fresh.
+        if (BoardDocument.Unplayable(gameSave) is string why)
+        {
+            Log.Error("<ControlGame> the saved board cannot be played: " + why);
+            LogEvent("Error_LoadGameData_NotLoadBug");
+            return false;
         }
 
         return true;

@@ -74,13 +74,7 @@ public partial class ControlGame
         try
         {
             string text = Files.ReadText(GameDataFile);
-            if (text.Length == 0)
-            {
-                return null;
-            }
-
-            GameCore board = BoardDocument.Read(text);
-            return BoardDocument.Unplayable(board) is string why ? throw new FormatException(why) : board;
+            return text.Length > 0 ? BoardDocument.Read(text) : null;
         }
         catch (Exception e)
         {
