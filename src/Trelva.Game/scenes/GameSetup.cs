@@ -1,3 +1,4 @@
+using Trelva.Platform.Notifications;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;

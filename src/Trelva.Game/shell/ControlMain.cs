@@ -1,3 +1,4 @@
+using Trelva.Platform.Notifications;
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Ads;

@@ -1,3 +1,4 @@
+using Trelva.Game.Panels;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Animation;

@@ -1,3 +1,4 @@
+using Trelva.Game.Panels;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;

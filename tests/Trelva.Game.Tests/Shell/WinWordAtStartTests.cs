@@ -1,3 +1,4 @@
+using Trelva.Game.Panels;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Shell;

@@ -1,3 +1,4 @@
+using Trelva.Game.Settings;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Motion;

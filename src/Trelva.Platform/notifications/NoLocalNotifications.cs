@@ -1,4 +1,4 @@
-namespace Trelva.Game.Shell;
+namespace Trelva.Platform.Notifications;
 
 /// <summary>
 /// Desktop reminders until the notification service is wired in: scheduling and cancelling do nothing, so a

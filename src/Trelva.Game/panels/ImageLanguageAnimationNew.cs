@@ -8,7 +8,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
-namespace Trelva.Game.Content;
+namespace Trelva.Game.Panels;
 
 /// <summary>
 /// The win word animation: the localised word of "JumpText" as a centred row of letter tiles on the

@@ -1,4 +1,4 @@
-namespace Trelva.Game.Shell;
+namespace Trelva.Platform.Notifications;
 
 /// <summary>The return reminders the game schedules while it is in the background.</summary>
 public interface ILocalNotifications
