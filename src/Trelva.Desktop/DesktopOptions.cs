@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trelva.Game.Online;
 
 namespace Trelva.Desktop;
 
@@ -14,7 +15,7 @@ public sealed record DesktopOptions
           --language CODE       content language instead of the system's (e.g. us)
           --window WxH          window size in pixels (default 540x960)
           --level N             start at level N (1-based; the developer level jump)
-          --server URL          game server base address (none: the game plays offline)
+          --server URL          game server base address (https, or http to this machine; none: the game plays offline)
           --mute                no sound
           --autoplay N          play N levels by itself, then exit (developer)
           --dev                 show the developer test panel
@@ -29,7 +30,7 @@ public sealed record DesktopOptions
 
     public string? Language { get; init; }
     public int? Level { get; init; }
-    public string? Server { get; init; }
+    public ServerAddress? Server { get; init; }
     public int? AutoPlay { get; init; }
     public bool Developer { get; init; }
     public bool Showcase { get; init; }
@@ -165,14 +166,8 @@ public sealed record DesktopOptions
         throw new OptionsException($"{option} needs a whole number of at least {minimum}, not \"{value}\"");
     }
 
-    private static string ParseServer(string value)
-    {
-        if (Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
-        {
-            return value.TrimEnd('/');
-        }
-
-        throw new OptionsException($"--server needs an http or https address (e.g. https://example.org), not \"{value}\"");
-    }
+    private static ServerAddress ParseServer(string value) =>
+        ServerAddress.TryParse(value, out string why)
+            ?? throw new OptionsException($"--server needs an http or https address of the game server (e.g. https://example.org): \"{value}\" cannot be used: {why}");
 
 }

@@ -59,6 +59,7 @@ public static class Program
             resources,
             host => GameLaunch.Start(host, new GameSetup
             {
+                Server = options.Server,
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,

@@ -46,7 +46,7 @@ public sealed class DesktopOptionsTests
         DesktopOptions options = Parse("--language US --level 12 --server https://example.org/ --autoplay 3 --dev");
         Assert.Equal("us", options.Language);
         Assert.Equal(12, options.Level);
-        Assert.Equal("https://example.org", options.Server);
+        Assert.Equal("https://example.org", options.Server?.ToString());
         Assert.Equal(3, options.AutoPlay);
         Assert.True(options.Developer);
         Assert.False(options.Showcase);
@@ -68,6 +68,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--autoplay -2", "--autoplay needs a whole number of at least 1")]
     [InlineData("--language english", "--language needs a language code")]
     [InlineData("--server ftp://x", "--server needs an http or https address")]
+    [InlineData("--server http://example.org", "plain http is only allowed to this machine")]
+    [InlineData("--server https://user:pw@example.org", "must not carry a user name")]
     [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT")]

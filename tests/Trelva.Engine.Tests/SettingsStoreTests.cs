@@ -22,6 +22,31 @@ public sealed class SettingsStoreTests : IDisposable
     }
 
     [Fact]
+    public void Saves_held_together_reach_the_file_at_once_when_the_last_hold_ends()
+    {
+        var store = new SettingsStore(StorePath);
+        store.SetInt("gold", 1);
+        store.Save();
+        using (store.HoldSaves())
+        {
+            store.SetInt("gold", 500);
+            Assert.True(store.Save());
+            using (store.HoldSaves())
+            {
+                store.SetInt("hint", 5);
+                store.Save();
+            }
+
+            Assert.Equal(1, new SettingsStore(StorePath).GetInt("gold"));
+            Assert.False(new SettingsStore(StorePath).HasKey("hint"));
+        }
+
+        var again = new SettingsStore(StorePath);
+        Assert.Equal(500, again.GetInt("gold"));
+        Assert.Equal(5, again.GetInt("hint"));
+    }
+
+    [Fact]
     public void Values_round_trip_through_the_file_and_a_key_holds_one_kind_at_a_time()
     {
         var store = new SettingsStore(StorePath);

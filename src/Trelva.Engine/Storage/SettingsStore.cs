@@ -15,6 +15,7 @@ public sealed class SettingsStore
     private readonly Dictionary<string, int> ints = new(StringComparer.Ordinal);
     private readonly Dictionary<string, string> strings = new(StringComparer.Ordinal);
     private bool dirty;
+    private int held;
 
     public SettingsStore(string path)
     {
@@ -57,11 +58,49 @@ public sealed class SettingsStore
     }
 
     /// <summary>
+    /// Holds every <see cref="Save"/> until the returned scope ends, then saves once: changes made together reach
+    /// the file together or not at all (a grant of gold and boosts and the mark that it was granted).
+    /// </summary>
+    public IDisposable HoldSaves()
+    {
+        held++;
+        return new SaveHold(this);
+    }
+
+    private void Release()
+    {
+        held--;
+        if (held == 0)
+        {
+            Save();
+        }
+    }
+
+    private sealed class SaveHold(SettingsStore store) : IDisposable
+    {
+        private bool released;
+
+        public void Dispose()
+        {
+            if (!released)
+            {
+                released = true;
+                store.Release();
+            }
+        }
+    }
+
+    /// <summary>
     /// Writes the store to disk if anything changed; true when the file holds the current values. A failure (full
     /// disk, read-only folder) is logged and the values stay in memory for the next try.
     /// </summary>
     public bool Save()
     {
+        if (held > 0)
+        {
+            return true;
+        }
+
         if (!dirty && File.Exists(Path))
         {
             return true;
