@@ -7,7 +7,8 @@ namespace Trelva.Engine.Logging;
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<Action<LogLevel, string>> Listeners = new();
+    // Each listener hears the lines of the run it was added in (see ProcessScope): side by side runs stay apart.
+    private static readonly List<(object? Run, Action<LogLevel, string> Listener)> Listeners = new();
     private static StreamWriter? file;
 
     /// <summary>Whether lines are also written to stderr (on by default).</summary>
@@ -50,7 +51,7 @@ public static class Log
     {
         lock (Gate)
         {
-            Listeners.Add(listener);
+            Listeners.Add((ProcessScope.Values, listener));
         }
 
         return new Subscription(listener);
@@ -78,9 +79,13 @@ public static class Log
                 file = null;
             }
 
+            object? run = ProcessScope.Values;
             for (int i = 0; i < Listeners.Count; i++)
             {
-                Listeners[i](level, message);
+                if (ReferenceEquals(Listeners[i].Run, run))
+                {
+                    Listeners[i].Listener(level, message);
+                }
             }
         }
     }
@@ -97,7 +102,7 @@ public static class Log
             {
                 if (listener is not null)
                 {
-                    Listeners.Remove(listener);
+                    Listeners.RemoveAll(l => l.Listener == listener);
                     listener = null;
                 }
             }

@@ -10,10 +10,13 @@ namespace Trelva.Game.Ads;
 public partial class ControlAds : Behaviour
 {
     /// <summary>A full-screen ad (or its pre-ad cover) is in front: the board and the Back key wait.</summary>
-    public static bool isADcovering;
+    public static bool isADcovering { get => Covering.Value; set => Covering.Value = value; }
 
     /// <summary>The last pause came from an ad, a purchase or a page we opened: the return shows no pause ad.</summary>
-    public static bool applicationPauseByAd;
+    public static bool applicationPauseByAd { get => PausedByAd.Value; set => PausedByAd.Value = value; }
+
+    private static readonly ProcessLocal<bool> Covering = new(() => false);
+    private static readonly ProcessLocal<bool> PausedByAd = new(() => false);
 
     /// <summary>Whether a banner has loaded; none ever does without an ad network.</summary>
     public bool bannerLoaded;

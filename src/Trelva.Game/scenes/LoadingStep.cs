@@ -6,6 +6,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Scenes;
 
@@ -43,7 +44,7 @@ public sealed class LoadingStep : Behaviour
     {
         // The sounds are made on workers while the picture shows; the scene is built once they are ready.
         Task music = GameScene.PrepareSoundsAsync();
-        int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(Host.Settings).Get(PlayerSettings.Level));
         Run(ControlLoading.LoadBonus(Host.Resources));
         Run(ControlLoading.LoadWords(Host.Resources, () => level));
         yield return Wait.Until(() => music.IsCompleted);

@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Game.Ads;
 
 namespace Trelva.Game.Shell;
@@ -6,7 +7,9 @@ namespace Trelva.Game.Shell;
 public partial class ControlMain
 {
     /// <summary>Set while the rating screen must not be left with Back.</summary>
-    public static bool RateDisableEscape { get; set; }
+    public static bool RateDisableEscape { get => RateHoldsBack.Value; set => RateHoldsBack.Value = value; }
+
+    private static readonly ProcessLocal<bool> RateHoldsBack = new(() => false);
 
     /// <summary>True once Back has asked the app to quit.</summary>
     public bool IsQuitting { get; private set; }

@@ -2,6 +2,7 @@ using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Panels;
 using Trelva.Game.Session;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
 
@@ -43,7 +44,7 @@ public partial class ControlMain
 
     public void ShowCanvasRate(bool rateflag)
     {
-        if (rateflag && Prefs.GetFlag(PlayerSettings.Rated))
+        if (rateflag && Prefs.IsSet(PlayerSettings.Rated))
         {
             return;
         }

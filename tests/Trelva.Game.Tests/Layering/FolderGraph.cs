@@ -11,6 +11,9 @@ public sealed class FolderGraph
 {
     public const string GamePrefix = "Trelva.Game.";
 
+    /// <summary>Sub-folders that are folders of their own in the map (the shell's plain parts).</summary>
+    public static readonly string[] SubFolders = ["shell.sound", "shell.prefs", "shell.colors"];
+
     private FolderGraph(Dictionary<string, Dictionary<string, string>> edges) => Edges = edges;
 
     /// <summary>For each folder, the folders it uses, each with one example "Type -> UsedType".</summary>
@@ -43,7 +46,7 @@ public sealed class FolderGraph
 
     /// <summary>
     /// The folder a type belongs to: the first namespace part under the game (Trelva.Game.Shell.Sound is shell/),
-    /// lower-cased; "Platform" for the platform stand-ins; null for everything else.
+    /// lower-cased; "platform" for the platform stand-ins; the sub-folders listed in <see cref="SubFolders"/> are their own; null for everything else.
     /// </summary>
     public static string? FolderOf(TypeReference type)
     {
@@ -63,9 +66,10 @@ public sealed class FolderGraph
             return null;
         }
 
-        string rest = ns[GamePrefix.Length..];
+        string rest = ns[GamePrefix.Length..].ToLowerInvariant();
+        string? unit = SubFolders.FirstOrDefault(f => rest == f || rest.StartsWith(f + ".", StringComparison.Ordinal));
         int dot = rest.IndexOf('.');
-        return (dot < 0 ? rest : rest[..dot]).ToLowerInvariant();
+        return unit ?? (dot < 0 ? rest : rest[..dot]);
     }
 
     private static TypeReference Outer(TypeReference type)

@@ -7,9 +7,10 @@ using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
 public sealed class BannerAndBackgroundTests
 {
+    public BannerAndBackgroundTests() => ProcessState.Isolate();
+
     [Fact]
     public void TheBottomControlsMoveForABannerOnceAndComeBackOnce()
     {
@@ -74,13 +75,13 @@ public sealed class BannerAndBackgroundTests
     }
 
     [Fact]
-    public void TheGameTakesTheLoadingPictureOverWithoutANewOne()
+    public async Task TheGameTakesTheLoadingPictureOverWithoutANewOne()
     {
         string folder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
         ShellStage.ResetProcessState();
         try
         {
-            _ = Scenes.GameScene.DefaultSounds.MusicMain;
+            await Scenes.GameScene.PrepareSoundsAsync().WaitAsync(TimeSpan.FromMinutes(2));
             using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
             host.Settings.SetInt("level", 35);
             ControlMain? main = null;

@@ -5,9 +5,10 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
 public sealed class GatesTests
 {
+    public GatesTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData(3, 10, "1,4,7")]
     [InlineData(3, 30, "1,2,3,4,5,6,7")]
