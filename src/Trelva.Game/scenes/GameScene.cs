@@ -82,6 +82,9 @@ public static class GameScene
         main.canvasBonusWord = BonusPanelView.Build(panels, main);
         main.canvasBlack = DimmerView.BuildBlack(scene);
         main.canvasWord = WordBoxView.Build(panels, main);
+        SettingsView.Built settings = SettingsView.Build(panels, main, setup.Addresses);
+        main.canvasSettings = settings.Box.Node;
+        main.canvasRate = RateView.Build(panels, main).Box.Node;
         main.controlParticle = WinParticlesView.Build(panels, main);
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);

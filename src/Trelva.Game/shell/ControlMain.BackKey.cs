@@ -1,16 +1,12 @@
 using Trelva.Engine;
 using Trelva.Game.Ads;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
 /// <summary>The Back key (Escape): quits from the start and game screens, otherwise closes what is in front.</summary>
 public partial class ControlMain
 {
-    /// <summary>Set while the rating screen must not be left with Back.</summary>
-    public static bool RateDisableEscape { get => RateHoldsBack.Value; set => RateHoldsBack.Value = value; }
-
-    private static readonly ProcessLocal<bool> RateHoldsBack = new(() => false);
-
     /// <summary>True once Back has asked the app to quit.</summary>
     public bool IsQuitting { get; private set; }
 
@@ -34,7 +30,7 @@ public partial class ControlMain
             return;
         }
 
-        if (IsOperate() || !canEsc || RateDisableEscape || ControlAds.isADcovering || IsQuitting)
+        if (IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.isADcovering || IsQuitting)
         {
             return;
         }

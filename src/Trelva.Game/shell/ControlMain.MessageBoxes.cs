@@ -1,8 +1,10 @@
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Panels;
+using Trelva.Game.Online;
 using Trelva.Game.Session;
 using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
@@ -58,6 +60,20 @@ public partial class ControlMain
         canvasPrevious = PreviousIsGame;
         OpenMessageBox(canvasRate);
         canvasBlack?.Display();
+        if (canvasRate.GetComponent<CanvasRate>() is not { } rate)
+        {
+            return;
+        }
+
+        rate.RateOrUpdate(rateflag);
+        if (rateflag)
+        {
+            rate.Star0();
+        }
+        else
+        {
+            rate.UpdateForece(GameConfig.update_type == 2);
+        }
     }
 
     public void ShowCanvasCheckin()

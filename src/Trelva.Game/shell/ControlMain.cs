@@ -132,7 +132,11 @@ public partial class ControlMain : Behaviour
         }
     }
 
-    protected override void Update() => CheckBackKey();
+    protected override void Update()
+    {
+        CheckBackKey();
+        notifications.DeliverDue();
+    }
 
     protected override void OnApplicationPause(bool pause)
     {

@@ -5,6 +5,7 @@ using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Panels;
 using Trelva.Game.Session;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
@@ -26,7 +27,8 @@ public static class ProcessState
         ControlAds.applicationPauseByAd = false;
         ControlGame.isShowMessageBox = false;
         ControlGame.isShowShop = false;
-        ControlMain.RateDisableEscape = false;
+        CanvasRate.Disable_Escape = false;
+        NotificationAndroid.Manager = null;
         ImageLanguageAnimationNew.instance = null;
     }
 

@@ -1,16 +1,15 @@
 namespace Trelva.Platform.Notifications;
 
-/// <summary>
-/// Desktop reminders until the notification service is wired in: scheduling and cancelling do nothing, so a
-/// player who leaves is simply not reminded.
-/// </summary>
+/// <summary>Reminders for runs that must never leave one behind (tests, the autoplay): nothing is scheduled.</summary>
 public sealed class NoLocalNotifications : ILocalNotifications
 {
-    public void Schedule(int id, TimeSpan delay, string title, string message)
+    public void Schedule(LocalNotification notification)
     {
     }
 
     public void CancelAll()
     {
     }
+
+    public int DeliverDue() => 0;
 }

@@ -37,6 +37,7 @@ public sealed class LayeringTests
         "session -> economy",
         "session -> panels",
         "session -> shell",
+        "settings -> shell",
         "shell.sound -> economy",
         "shell.sound -> session",
     ];

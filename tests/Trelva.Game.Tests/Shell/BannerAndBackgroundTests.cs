@@ -81,7 +81,8 @@ public sealed class BannerAndBackgroundTests
         ShellStage.ResetProcessState();
         try
         {
-            await Scenes.GameScene.PrepareSoundsAsync().WaitAsync(TimeSpan.FromMinutes(2));
+            // The loading step waits for the sounds made on real workers: they are made before the virtual clock runs.
+            await Scenes.GameScene.PrepareSoundsAsync().WaitAsync(TimeSpan.FromMinutes(5));
             using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
             host.Settings.SetInt("level", 35);
             ControlMain? main = null;

@@ -33,6 +33,7 @@ public sealed class PlayerSettings(SettingsStore store)
 
     public static readonly StringKey CountryCode = new("countryCode", Lazy: true);
     public static readonly IntKey IapCount = new("player_iap_count", Lazy: true);
+    public static readonly StringKey DeviceId = new("CommonUtils_deviceId", Lazy: true);
 
     public const string FirstLevelPrefix = "firstlevel";
 
