@@ -94,7 +94,7 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
-        main.controlAds = controllers.AddComponent<ControlAds>();
+        main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
         setup.OnGameScene?.Invoke(main);
@@ -172,5 +172,7 @@ public static class GameScene
         {
             particles.controlMain ??= main;
         }
+
+        main.controlAds?.Connect(main, main.canvasGameText, null, null, null);
     }
 }

@@ -17,7 +17,7 @@ namespace Trelva.Game.Shell;
 /// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
 /// this build does not have yet) is skipped wherever it is used.
 /// </summary>
-public partial class ControlMain : Behaviour
+public partial class ControlMain : Behaviour, IAdsOwner
 {
     /// <summary>The version code the update prompt compares with the configured versions.</summary>
     public const int VersionCode = 90;
@@ -197,7 +197,7 @@ public partial class ControlMain : Behaviour
         Log.Info("in start");
         hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
         hintWord = LoadHintWord();
-        controlAds?.SetBannerVisible(false);
+        controlAds?.SetBannerVisibility(false);
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
         canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
         isBuyAds = LoadIsBuyAds();

@@ -23,8 +23,8 @@ public static class ProcessState
         ContentTables.Reset();
         ControlLoading.completeflag = 0;
         LoadingBackground.bgidx = -1;
-        ControlAds.isADcovering = false;
-        ControlAds.applicationPauseByAd = false;
+        ControlAds.ResetProcessState();
+        AdServices.Current = null;
         ControlGame.isShowMessageBox = false;
         ControlGame.isShowShop = false;
         CanvasRate.Disable_Escape = false;
