@@ -15,7 +15,9 @@ public partial class ControlLoading
     private static string? languageOverride { get => ChosenLanguage.Value; set => ChosenLanguage.Value = value; }
 
     // The last look at a language's content: which store, which language, and whether all of its files were usable.
-    private static (IResourceStore Resources, string Code, bool Whole)? contentVerdict;
+    private static readonly ProcessLocal<(IResourceStore Resources, string Code, bool Whole)?> Verdict = new(() => null);
+
+    private static (IResourceStore Resources, string Code, bool Whole)? contentVerdict { get => Verdict.Value; set => Verdict.Value = value; }
 
     /// <summary>The phone runtime the locale question goes to.</summary>
     public static IJavaRuntime JavaRuntime { get => Runtime.Value; set => Runtime.Value = value; }

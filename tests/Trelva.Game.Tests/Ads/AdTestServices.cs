@@ -11,7 +11,6 @@ namespace Trelva.Game.Tests.Ads;
 /// The desktop ad stand-ins on a fake clock that the test moves (so no answer comes on its own), recording their
 /// analytics in memory. Disposing puts the process-wide ad state back.
 /// </summary>
-[Collection(Ads.AdServicesCollection.Name)]
 public sealed class AdTestServices : IDisposable
 {
     private AdTestServices(AdStandInSettings settings, ConsentStandInSettings? consent, string? dataFolder)
