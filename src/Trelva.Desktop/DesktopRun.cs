@@ -55,6 +55,7 @@ public static class DesktopRun
             }
 
             host.Quit();
+            WriteStats(options.StatsFile, backend);
 
             if (options.ScreenshotFile is not null && backend.ScreenshotError is null)
             {
@@ -62,6 +63,26 @@ public static class DesktopRun
             }
 
             return backend.ScreenshotError is null ? 0 : 1;
+        }
+    }
+
+    // The first second is the start-up's (loading, building the board): the steady figures leave it out.
+    private const int StatsSkipFrames = 60;
+
+    private static void WriteStats(string? file, RaylibBackend backend)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            File.WriteAllText(file, backend.Times.Summary(StatsSkipFrames) + $" repeated={backend.RepeatedFrames}\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Trelva: the stats file {file} could not be written: {e.Message}");
         }
     }
 

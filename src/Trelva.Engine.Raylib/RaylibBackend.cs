@@ -104,6 +104,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Counts presented frames; start it to measure a stretch of the run.</summary>
     public FrameMeter Meter { get; } = new();
 
+    /// <summary>The frame loop's work per frame and the time to the first frame.</summary>
+    public FrameTimes Times { get; } = new();
+
     /// <summary>Set when a screenshot could not be written; the run still closes.</summary>
     public string? ScreenshotError { get; private set; }
 
@@ -163,8 +166,10 @@ public sealed class RaylibBackend : IBackend
             Capture(screenshot);
         }
 
+        Times.WorkDone();
         Raylib_cs.Raylib.EndDrawing();
         frameStart = Time;
+        Times.FrameShown();
         Meter.CountFrame();
     }
 
@@ -173,6 +178,7 @@ public sealed class RaylibBackend : IBackend
     {
         renderer.Repeat(list);
         Raylib_cs.Raylib.PollInputEvents();
+        Times.WorkDone();
         double wait = frameSeconds - (Time - frameStart);
         if (wait > 0)
         {
@@ -180,6 +186,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         frameStart = Time;
+        Times.FrameShown();
         RepeatedFrames++;
         Meter.CountFrame();
     }
