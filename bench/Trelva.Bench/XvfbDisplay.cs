@@ -51,8 +51,17 @@ public sealed class XvfbDisplay : IDisposable
     {
         if (!server.HasExited)
         {
-            server.Kill();
-            server.WaitForExit();
+            // A terminated Xvfb removes its socket and lock file; a killed one leaves them behind.
+            using (Process? term = Process.Start("kill", ["-TERM", server.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                term?.WaitForExit();
+            }
+
+            if (!server.WaitForExit(TimeSpan.FromSeconds(5)))
+            {
+                server.Kill();
+                server.WaitForExit();
+            }
         }
 
         server.Dispose();

@@ -20,6 +20,7 @@ const float Size = 48, Gap = 4;
 double end = Raylib.GetTime() + seconds;
 while (!Raylib.WindowShouldClose() && Raylib.GetTime() < end)
 {
+    times.WorkStarted();
     Raylib.BeginDrawing();
     Raylib.ClearBackground(new Color(40, 110, 140, 255));
     for (int r = 0; r < Rows; r++)

@@ -42,7 +42,7 @@ public static class DesktopRun
         }
 
         using (backend)
-        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources }))
+        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true }))
         {
             start(host);
             if (options.MeasureSeconds is double seconds)
@@ -78,7 +78,9 @@ public static class DesktopRun
 
         try
         {
-            File.WriteAllText(file, backend.Times.Summary(StatsSkipFrames) + $" repeated={backend.RepeatedFrames}\n");
+            GCMemoryInfo heap = GC.GetGCMemoryInfo();
+            File.WriteAllText(file, backend.Times.Summary(StatsSkipFrames) + FormattableString.Invariant(
+                $" repeated={backend.RepeatedFrames} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n"));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -112,6 +112,7 @@ public sealed class RaylibBackend : IBackend
 
     public FrameInput BeginFrame()
     {
+        Times.WorkStarted();
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool back = false;

@@ -21,6 +21,9 @@ public sealed class FrameTimes
 
     public long Count => count;
 
+    /// <summary>Call when the frame's work begins, before its input is read.</summary>
+    public void WorkStarted() => workStart = Stopwatch.GetTimestamp();
+
     /// <summary>Call when the frame's work is done, just before the wait for the next frame begins.</summary>
     public void WorkDone()
     {
@@ -28,15 +31,13 @@ public sealed class FrameTimes
         count++;
     }
 
-    /// <summary>Call when the frame is on screen: the next frame's work starts now.</summary>
+    /// <summary>Call when the frame is on screen.</summary>
     public void FrameShown()
     {
         if (FirstFrameMilliseconds == 0)
         {
             FirstFrameMilliseconds = (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
         }
-
-        workStart = Stopwatch.GetTimestamp();
     }
 
     /// <summary>The work time below which <paramref name="fraction"/> of the frames fall (0..1), skipping the first frames.</summary>
