@@ -5,7 +5,7 @@ using Trelva.Platform.Java;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(AdServicesCollection.Name)]
 public sealed class ConfigUtilityClientTests
 {
     [Fact]

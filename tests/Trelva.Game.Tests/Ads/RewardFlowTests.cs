@@ -3,7 +3,7 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdsCollection.Name)]
+[Collection(AdServicesCollection.Name)]
 public sealed class RewardFlowTests
 {
     private static readonly (RewardRequestSource Source, string Paid)[] Sources =
