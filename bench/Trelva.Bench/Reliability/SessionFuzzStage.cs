@@ -12,6 +12,7 @@ using Trelva.Game.Scenes;
 using Trelva.Game.Session;
 using Trelva.Game.Session.Tiles;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Bench.Reliability;
 
@@ -29,7 +30,7 @@ public sealed class SessionFuzzStage
         "game_bonus_count.txt", "game_bonus_need.txt", "game_bonus_gold.txt", "game_bonus_words.txt",
     ];
 
-    private static readonly string[] GuardedKeys = [PlayerSettings.Gold, PlayerSettings.Hint, PlayerSettings.Reset, PlayerSettings.Magnifier, PlayerSettings.Level];
+    private static readonly string[] GuardedKeys = [PlayerSettings.Gold.Name, PlayerSettings.Hint.Name, PlayerSettings.Reset.Name, PlayerSettings.Magnifier.Name, PlayerSettings.Level.Name];
 
     private readonly string scratch;
     private readonly IResourceStore resources;
@@ -162,10 +163,10 @@ public sealed class SessionFuzzStage
         ControlMain? main = null;
         using (var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder, Resources = resources }))
         {
-            host.Settings.SetInt(PlayerSettings.Level, 4);
-            host.Settings.SetInt(PlayerSettings.Guide, 1);
-            host.Settings.SetInt(PlayerSettings.FirstLevelKey(1), 1);
-            host.Settings.SetInt(PlayerSettings.FirstLevelKey(2), 1);
+            host.Settings.SetInt(PlayerSettings.Level.Name, 4);
+            host.Settings.SetInt(PlayerSettings.Guide.Name, 1);
+            host.Settings.SetInt(PlayerSettings.FirstLevel(1).Name, 1);
+            host.Settings.SetInt(PlayerSettings.FirstLevel(2).Name, 1);
             host.Settings.Save();
             host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, new GameSetup { OnGameScene = m => main = m }));
             host.Scenes.Load(GameScene.Name);

@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text.Json;
-using Trelva.Game.Session;
+using Trelva.Game.Board;
 
 namespace Trelva.Bench.Reliability;
 

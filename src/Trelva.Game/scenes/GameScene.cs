@@ -7,6 +7,8 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 
@@ -36,7 +38,7 @@ public static class GameScene
 
     public static ControlMain Build(Scene scene, BackgroundPictures pictures, GameSetup setup)
     {
-        int level = Math.Max(0, scene.Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(scene.Host.Settings).Get(PlayerSettings.Level));
         ColorF uiColor = ColorSchemes.uiColorByLevel(level);
 
         var controllers = new Node("ControlMain");
@@ -81,6 +83,9 @@ public static class GameScene
         main.canvasBonusWord = BonusPanelView.Build(panels, main);
         main.canvasBlack = DimmerView.BuildBlack(scene);
         main.canvasWord = WordBoxView.Build(panels, main);
+        SettingsView.Built settings = SettingsView.Build(panels, main, setup.Addresses);
+        main.canvasSettings = settings.Box.Node;
+        main.canvasRate = RateView.Build(panels, main).Box.Node;
         main.controlParticle = WinParticlesView.Build(panels, main);
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);
@@ -90,7 +95,7 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
-        main.controlAds = controllers.AddComponent<ControlAds>();
+        main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
         setup.OnGameScene?.Invoke(main);
@@ -168,5 +173,7 @@ public static class GameScene
         {
             particles.controlMain ??= main;
         }
+
+        main.controlAds?.Connect(main, main.canvasGameText, null, null, null);
     }
 }

@@ -1,13 +1,12 @@
+using Trelva.Engine;
 using Trelva.Game.Ads;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
 /// <summary>The Back key (Escape): quits from the start and game screens, otherwise closes what is in front.</summary>
 public partial class ControlMain
 {
-    /// <summary>Set while the rating screen must not be left with Back.</summary>
-    public static bool RateDisableEscape { get; set; }
-
     /// <summary>True once Back has asked the app to quit.</summary>
     public bool IsQuitting { get; private set; }
 
@@ -21,17 +20,23 @@ public partial class ControlMain
         OnBackKey();
     }
 
+    /// <summary>
+    /// Back is ignored during a drag, while a guide or the check-in holds it (<see cref="canEsc"/> clear), while the
+    /// rating screen blocks it, while an ad or the consent form is in front, and once the app is quitting.
+    /// </summary>
+    public bool IsBackHeld => IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.IsAdInFront || IsQuitting;
+
     /// <summary>What one press of Back does now.</summary>
     public void OnBackKey()
     {
         // The second guide only asks to be acknowledged: Back is its "Got it".
-        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.isADcovering)
+        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.IsAdInFront)
         {
             HideGuide2();
             return;
         }
 
-        if (IsOperate() || !canEsc || RateDisableEscape || ControlAds.isADcovering || IsQuitting)
+        if (IsBackHeld)
         {
             return;
         }
@@ -49,7 +54,7 @@ public partial class ControlMain
             return;
         }
 
-        if (isShowNext && (canvasWord is null || messageBox != canvasWord.Node))
+        if (isShowNext && !Front.IsUp(canvasWord?.Node))
         {
             if (canvasGameText is null || !canvasGameText.GetButtonNextInteractable())
             {

@@ -1,7 +1,10 @@
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Panels;
+using Trelva.Game.Online;
 using Trelva.Game.Session;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
@@ -43,7 +46,7 @@ public partial class ControlMain
 
     public void ShowCanvasRate(bool rateflag)
     {
-        if (rateflag && Prefs.GetFlag(PlayerSettings.Rated))
+        if (rateflag && Prefs.IsSet(PlayerSettings.Rated))
         {
             return;
         }
@@ -57,6 +60,20 @@ public partial class ControlMain
         canvasPrevious = PreviousIsGame;
         OpenMessageBox(canvasRate);
         canvasBlack?.Display();
+        if (canvasRate.GetComponent<CanvasRate>() is not { } rate)
+        {
+            return;
+        }
+
+        rate.RateOrUpdate(rateflag);
+        if (rateflag)
+        {
+            rate.Star0();
+        }
+        else
+        {
+            rate.UpdateForece(GameConfig.update_type == 2);
+        }
     }
 
     public void ShowCanvasCheckin()

@@ -1,11 +1,14 @@
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 using Trelva.Game.Session;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class SavedStateTests
 {
+    public SavedStateTests() => ProcessState.Isolate();
+
     // Real levels of the English list: laid out by the game itself.
     public static List<List<Word>> EnglishLevels(int count)
     {
@@ -158,8 +161,8 @@ public sealed class SavedStateTests
         using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
         stage.WriteSave(saved, 1, s =>
         {
-            s.SetInt(ControlGame.MagnifiterNoKey, 2);
-            s.SetInt(ControlGame.HintUseKey, stored);
+            s.SetInt(PlayerSettings.MagnifiterNo.Name, 2);
+            s.SetInt(PlayerSettings.HintUse.Name, stored);
         });
         stage.Restart();
         stage.WaitForPlay();
