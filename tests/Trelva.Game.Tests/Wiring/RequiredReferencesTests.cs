@@ -1,6 +1,6 @@
 using Trelva.Game.Scenes;
 
-namespace Trelva.Game.Tests.Scenes;
+namespace Trelva.Game.Tests.Wiring;
 
 public sealed class RequiredReferencesTests
 {
