@@ -38,6 +38,9 @@ public sealed class GameSetup
     /// <summary>Receives one JSON line per gold change, level change and level start (for soak runs); null for none.</summary>
     public Action<string>? Journal { get; init; }
 
+    /// <summary>Called with the session controller as soon as it is made, before the scene connects it (tests give it their layout seed).</summary>
+    public Action<Session.ControlGame>? OnSessionController { get; init; }
+
     /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
     public Action<ControlMain>? OnGameScene { get; init; }
 }
