@@ -21,9 +21,24 @@ public static class Program
             return WindowFrameReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "versus-plain")
+        {
+            return VersusPlainReport.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "game")
         {
             return GameScreenReport.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "soak")
+        {
+            return Reliability.SoakCommand.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "fuzz")
+        {
+            return Reliability.FuzzCommand.Run(args[1..]);
         }
 
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);

@@ -21,9 +21,11 @@ public sealed record DesktopOptions
           --autoplay N          play N levels by itself, then exit (developer)
           --dev                 show the developer test panel
           --showcase            show the engine's showcase scene instead of the game
+          --headless            no window: frames on a virtual clock as fast as they run (with --autoplay)
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
+          --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -35,14 +37,19 @@ public sealed record DesktopOptions
     public int? AutoPlay { get; init; }
     public bool Developer { get; init; }
     public bool Showcase { get; init; }
+    public bool Headless { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>True when the size came from --window or its variable; otherwise the remembered size wins.</summary>
+    public bool WindowGiven { get; init; }
     public bool Mute { get; init; }
     public string? ScreenshotFile { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 2;
     public double? MeasureSeconds { get; init; }
+    public string? StatsFile { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -72,7 +79,7 @@ public sealed record DesktopOptions
                 throw new OptionsException($"unknown option {arg}");
             }
 
-            if (name is "mute" or "dev" or "showcase")
+            if (name is "mute" or "dev" or "showcase" or "headless")
             {
                 options = options.With(name, "true", arg);
                 continue;
@@ -101,9 +108,11 @@ public sealed record DesktopOptions
         "autoplay" => this with { AutoPlay = ParseCount(source, value, 1) },
         "dev" => this with { Developer = ParseFlag(source, value) },
         "showcase" => this with { Showcase = ParseFlag(source, value) },
+        "headless" => this with { Headless = ParseFlag(source, value) },
         "screenshot" => this with { ScreenshotFile = ParseFile(source, value) },
         "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
+        "stats" => this with { StatsFile = ParseFile(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 
@@ -143,7 +152,7 @@ public sealed record DesktopOptions
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) &&
             width is >= 100 and <= 16384 && height is >= 100 and <= 16384)
         {
-            return this with { WindowWidth = width, WindowHeight = height };
+            return this with { WindowWidth = width, WindowHeight = height, WindowGiven = true };
         }
 
         throw new OptionsException($"{option} needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");

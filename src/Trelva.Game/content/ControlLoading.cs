@@ -2,9 +2,6 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Scenes;
-using Trelva.Game.Economy;
-using Trelva.Game.Online;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Content;
 
@@ -12,34 +9,56 @@ namespace Trelva.Game.Content;
 /// The loading scene's controller: shows the chapter picture, starts the game scene's background load, the
 /// configuration fetch, the content loaders and the ads, and ticks the bar every 0.1 s. Once the loaders and
 /// the fetch have reported, the configuration is applied, the scene is built and 60 ticks have passed, the bar
-/// runs to full and the game scene is activated, at once or after an app-open ad.
+/// runs to full and the game scene is activated, at once or after an app-open ad. What it starts (the picture, the
+/// configuration, the ads) and the stored values it reads are handed to it by the scene that builds it.
 /// </summary>
 public partial class ControlLoading : Behaviour
 {
     public const string GameSceneName = "Game";
 
-    /// <summary>Applied configurations (each <see cref="GameConfig.onInitCompleted"/> adds 1).</summary>
-    public static int initflag;
+    private static readonly ProcessLocal<int> Inits = new(() => 0);
+    private static readonly ProcessLocal<float> Progress = new(() => 0);
+    private static readonly ProcessLocal<int> Ticks = new(() => 0);
+    private static readonly ProcessLocal<int> MinimumTicks = new(() => 60);
+
+    /// <summary>Applied configurations (each report that the configuration has been applied adds 1).</summary>
+    public static int initflag { get => Inits.Value; set => Inits.Value = value; }
 
     /// <summary>The bar's nominal progress: 1/60 per tick.</summary>
-    public static float currentprogress;
+    public static float currentprogress { get => Progress.Value; set => Progress.Value = value; }
 
     /// <summary>Ticks so far.</summary>
-    public static int tik;
+    public static int tik { get => Ticks.Value; set => Ticks.Value = value; }
 
     /// <summary>The game never starts before this many ticks (6 s).</summary>
-    public static int maxtik = 60;
+    public static int maxtik { get => MinimumTicks.Value; set => MinimumTicks.Value = value; }
 
     public Engine.Screens.Camera? mainCamera;
 
     /// <summary>The view holding the picture, named "LoadingBackground".</summary>
-    public LoadingBackground? loadingBackground;
+    public Node? loadingBackground;
+
+    /// <summary>Shows the stored level's chapter picture in <see cref="loadingBackground"/>.</summary>
+    public Action? setBackground;
 
     public LoadingProgress? progress;
 
     public SceneLoadOperation? operation;
 
-    public GameConfig? gameConfig;
+    /// <summary>Starts the configuration fetch; it calls the action it is given each time the configuration is applied.</summary>
+    public Action<Action>? fetchConfiguration;
+
+    /// <summary>Stores the device's country code when it is not stored yet and is exactly two characters.</summary>
+    public Action? storeCountryCode;
+
+    /// <summary>The stored level (0 when none).</summary>
+    public Func<int> storedLevel = () => 0;
+
+    /// <summary>Whether the removal of ads was bought.</summary>
+    public Func<bool> adsRemoved = () => false;
+
+    /// <summary>The first level index that shows ads (the configuration's <c>after_level</c>).</summary>
+    public Func<int> afterLevel = () => 0;
 
     /// <summary>Work the game scene's build needs finished first (the sounds, made on workers); null for none.</summary>
     public Task? scenePrerequisite;
@@ -62,21 +81,17 @@ public partial class ControlLoading : Behaviour
         FitDisplay();
 
         // 3. The picture, kept for the game scene to take over.
+        setBackground?.Invoke();
         if (loadingBackground is not null)
         {
-            loadingBackground.SetBackground();
-            Host.Scenes.KeepAcrossScenes(loadingBackground.Node);
+            Host.Scenes.KeepAcrossScenes(loadingBackground);
         }
 
         // 4. The game scene, built in the background and held back.
         RequestGameScene();
 
         // 5. The configuration.
-        if (gameConfig is not null)
-        {
-            gameConfig.onInitCompleted += () => initflag++;
-            gameConfig.TryFetchConfigFileWithInit();
-        }
+        fetchConfiguration?.Invoke(() => initflag++);
 
         // 6. The content loaders.
         int level = LoadGameLevel();
@@ -94,14 +109,7 @@ public partial class ControlLoading : Behaviour
         }
 
         // 8. The country code, once it can be had.
-        if (!Host.Settings.HasKey(GameConfig.CountryCodeKey))
-        {
-            string code = GameConfig.GetISOCountryCode();
-            if (code.Length == 2)
-            {
-                Host.Settings.SetString(GameConfig.CountryCodeKey, code);
-            }
-        }
+        storeCountryCode?.Invoke();
 
         // 9. The ticks; this controller outlives the scene.
         Invoke(showProgress, 0.1f);
@@ -116,7 +124,7 @@ public partial class ControlLoading : Behaviour
         }
     }
 
-    public int LoadGameLevel() => Host.Settings.GetInt(PlayerSettings.Level, 0);
+    public int LoadGameLevel() => storedLevel();
 
     /// <summary>The progress tick.</summary>
     public void showProgress()
@@ -157,7 +165,7 @@ public partial class ControlLoading : Behaviour
             return;
         }
 
-        if (Host.Settings.GetInt("noads", 0) <= 0 && LoadGameLevel() >= GameConfig.after_level && showAdIfAvailable is not null)
+        if (!adsRemoved() && LoadGameLevel() >= afterLevel() && showAdIfAvailable is not null)
         {
             bool showing;
             try
@@ -190,9 +198,15 @@ public partial class ControlLoading : Behaviour
 
         if (loadingBackground is not null)
         {
-            Vector2 size = ControlMain.FitCanvasSize(Host.Screen.Width, Host.Screen.Height);
-            loadingBackground.Node.Size = size;
+            loadingBackground.Size = FitBackgroundSize(Host.Screen.Width, Host.Screen.Height);
         }
+    }
+
+    /// <summary>The picture's size for a window of that many pixels: 1080 wide when taller than 16:9, else 1920 high.</summary>
+    public static Vector2 FitBackgroundSize(int width, int height)
+    {
+        float aspect = (float)height / Math.Max(1, width);
+        return aspect > Engine.Screens.ScreenFit.TallAspect ? new Vector2(1080, aspect * 1080) : new Vector2(1920 / aspect, 1920);
     }
 
     // The scene's build needs the sounds; they are made on workers from the program's start, well inside the 6 s.

@@ -4,7 +4,6 @@ using System.Text.Json;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Web;
 using Trelva.Game.Content;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Online;
 
@@ -27,6 +26,11 @@ public sealed class FacebookModel : SingleInstance<FacebookModel>
 
     /// <summary>The game server; null sends nothing.</summary>
     public ServerAddress? server;
+
+    /// <summary>The stored level index and gold balance, read when a report is built.</summary>
+    public Func<int> storedLevel = () => 0;
+
+    public Func<int> storedGold = () => 0;
 
     private bool quitting;
 
@@ -86,10 +90,10 @@ public sealed class FacebookModel : SingleInstance<FacebookModel>
         {
             json.WriteStartObject();
             json.WriteString(KEY_ID, userId);
-            json.WriteNumber("level", Host.Settings.GetInt(PlayerSettings.Level, 0) + 1);
+            json.WriteNumber("level", storedLevel() + 1);
             json.WriteNumber("fullad", GameConfig.GetFulladCnt());
             json.WriteNumber("videoad", GameConfig.GetVideoadCnt());
-            json.WriteNumber(KEY_COINS, Host.Settings.GetInt(PlayerSettings.Gold, 0));
+            json.WriteNumber(KEY_COINS, storedGold());
             json.WriteNumber(KEY_IAP, GameConfig.TryGetIAPCount());
             json.WriteString("country", GameConfig.TryGetCountryCode());
             json.WriteString("model", DeviceModel());

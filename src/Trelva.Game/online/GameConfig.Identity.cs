@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Storage;
 using Trelva.Game.Content;
@@ -21,11 +22,29 @@ public partial class GameConfig
 
     private static readonly string[] PseudoIdProperties = ["BOARD", "BRAND", "CPU_ABI", "DEVICE", "MANUFACTURER", "MODEL", "PRODUCT"];
 
+    private static readonly ProcessLocal<SettingsStore?> Settings = new(() => null);
+    private static readonly ProcessLocal<Func<DateTime>> Clock = new(() => () => DateTime.Now);
+
     /// <summary>The settings store the identity and counters live in.</summary>
-    public static SettingsStore? prefs;
+    public static SettingsStore? prefs { get => Settings.Value; set => Settings.Value = value; }
 
     /// <summary>The local clock (tests set their own).</summary>
-    public static Func<DateTime> Now = () => DateTime.Now;
+    public static Func<DateTime> Now { get => Clock.Value; set => Clock.Value = value; }
+
+    /// <summary>Stores the network's country code once, and only a code of exactly two characters.</summary>
+    public static void StoreCountryCodeOnce()
+    {
+        if (prefs is null || prefs.HasKey(CountryCodeKey))
+        {
+            return;
+        }
+
+        string code = GetISOCountryCode();
+        if (code.Length == 2)
+        {
+            prefs.SetString(CountryCodeKey, code);
+        }
+    }
 
     protected override void Awake()
     {

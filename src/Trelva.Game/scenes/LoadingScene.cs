@@ -8,6 +8,7 @@ using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Scenes;
 
@@ -33,11 +34,23 @@ public static class LoadingScene
         ControlLoading control = controller.AddComponent<ControlLoading>();
         GameConfig config = controller.AddComponent<GameConfig>();
         FacebookModel reporter = controller.AddComponent<FacebookModel>();
+        var prefs = new PlayerSettings(scene.Host.Settings);
         config.server = setup.Server;
         reporter.server = setup.Server;
+        reporter.storedLevel = () => prefs.Get(PlayerSettings.Level);
+        reporter.storedGold = () => prefs.Get(PlayerSettings.Gold);
         GameConfig.Now = setup.Now ?? (() => DateTime.Now);
-        control.gameConfig = config;
-        control.loadingBackground = background;
+        control.loadingBackground = background.Node;
+        control.setBackground = background.SetBackground;
+        control.fetchConfiguration = applied =>
+        {
+            config.onInitCompleted += applied;
+            config.TryFetchConfigFileWithInit();
+        };
+        control.storeCountryCode = GameConfig.StoreCountryCodeOnce;
+        control.storedLevel = () => prefs.Get(PlayerSettings.Level);
+        control.adsRemoved = () => prefs.Get(PlayerSettings.NoAds) > 0;
+        control.afterLevel = () => GameConfig.after_level;
         control.scenePrerequisite = setup.Sounds is null ? GameScene.PrepareSoundsAsync() : null;
         scene.Add(controller);
 

@@ -64,7 +64,7 @@ public sealed class ConfigApplyTests : IDisposable
     public void AMissingNumberBecomesZero(string key)
     {
         Apply(Without(key));
-        Assert.Equal(0, (int)typeof(GameConfig).GetField(key)!.GetValue(null)!);
+        Assert.Equal(0, (int)typeof(GameConfig).GetProperty(key)!.GetValue(null)!);
     }
 
     [Fact]
@@ -141,7 +141,7 @@ public sealed class ConfigApplyTests : IDisposable
     public void AValueOfTheWrongKindOrOutOfRangeKeepsTheBuiltInValueAndSaysWhy(string good, string bad, string key, int kept)
     {
         ConfigDocument document = Apply(Full.Replace(good, bad));
-        Assert.Equal(kept, (int)typeof(GameConfig).GetField(key)!.GetValue(null)!);
+        Assert.Equal(kept, (int)typeof(GameConfig).GetProperty(key)!.GetValue(null)!);
         Assert.Contains(document.Problems, p => p.Contains(key));
         Assert.Equal(90, GameConfig.hint_coins);
     }

@@ -192,12 +192,12 @@ public sealed class LoadingSceneTests
     public void TheAppOpenAdIsAskedForOnlyWithoutAdRemovalFromAfterLevel(int noads, int level, bool asked)
     {
         bool? wasAsked = null;
-        using Engine.Logging.LogCapture log = Engine.Logging.Log.Capture();
         using var stage = new LoadingStage(before: s =>
         {
             s.Host.Settings.SetInt("noads", noads);
             s.Host.Settings.SetInt("level", level);
         }, withServer: false);
+        using Engine.Logging.LogCapture log = Engine.Logging.Log.Capture();
         stage.Loading.Control.showAdIfAvailable = _ => (wasAsked = true).Value;
         stage.Host.AdvanceSeconds(7);
         Assert.Equal(asked, wasAsked ?? false);

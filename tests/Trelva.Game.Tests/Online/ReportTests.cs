@@ -27,8 +27,8 @@ public sealed class ReportTests : IDisposable
         reporter = node.AddComponent<FacebookModel>();
         reporter.server = ServerAddress.TryParse("https://game.invalid", out _);
         host.LoadEmptyScene().Add(node);
-        host.Settings.SetInt("level", 6);
-        host.Settings.SetInt("gold", 420);
+        reporter.storedLevel = () => 6;
+        reporter.storedGold = () => 420;
         host.Settings.SetString("countryCode", "tr");
         host.Settings.SetString(GameConfig.DeviceIdKey, "Guest_0b5c7e3a-1d2f-4a6b-9c8d-7e6f5a4b3c2d");
     }
