@@ -69,7 +69,6 @@ public static class RateView
             updateText = updateText,
         });
         update.OnClick.AddListener(canvasRate.GoToUpdate);
-        canvasRate.Star0();
         return new Built(canvasRate, box, stars, rate, update, later, title, updateText);
     }
 

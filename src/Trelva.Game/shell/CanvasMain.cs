@@ -17,6 +17,9 @@ public partial class CanvasMain : Behaviour
     public ControlSound? controlSound;
     public ControlMain? controlMain;
     public Button? buttonSetting;
+
+    /// <summary>Opens the level map.</summary>
+    public Button? buttonLevelMap;
     public Node? imageLogo;
     public Button? buttonLevel;
     public Image? imageNew;

@@ -40,6 +40,12 @@ public partial class ControlMain
             return;
         }
 
+        if (isCanvasLevel)
+        {
+            CloseCanvasLevel();
+            return;
+        }
+
         if (isCanvasMainNow || (isCanvasGame && !isShowBonusWord))
         {
             OpenNotification();

@@ -9,9 +9,17 @@ public partial class ControlMain
 
     public void SetLevel(int param)
     {
+        int reached = MaxLevelReached();
         level = param;
         Prefs.SetInt(PlayerSettings.Level, level);
+        if (Math.Max(reached, level) > Prefs.GetInt(PlayerSettings.MaxLevel, 0))
+        {
+            Prefs.SetInt(PlayerSettings.MaxLevel, Math.Max(reached, level));
+        }
     }
+
+    /// <summary>The highest level reached so far (a level stored before the map existed counts too).</summary>
+    public int MaxLevelReached() => Math.Max(level, Prefs.GetInt(PlayerSettings.MaxLevel, 0));
 
     public int GetGold() => gold;
 

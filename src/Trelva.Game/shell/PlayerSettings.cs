@@ -25,6 +25,9 @@ public sealed class PlayerSettings(SettingsStore store)
     public const string Music = "music";
     public const string Sound = "sound";
 
+    /// <summary>The highest level the player has reached; replaying an earlier level from the map keeps it.</summary>
+    public const string MaxLevel = "maxlevel";
+
     public SettingsStore Store { get; } = store;
 
     public bool HasKey(string key) => Store.HasKey(key);
