@@ -35,8 +35,7 @@ public static class CanvasMainView
         gearImage.RaycastTarget = false;
         Button settings = settingsNode.AddComponent<Button>();
 
-        Button map = ViewKit.Pill(root, "ButtonLevelMap", centre, new Vector2(0, -450), new Vector2(440, 120), uiColor, "Levels", 52);
-        map.Node.Find("Text")!.AddComponent(new Content.TextLocalization { key = "Level Map" }).RefreshText();
+        Button map = PanelLook.LocalPill(root, "ButtonLevelMap", centre, new Vector2(0, -450), new Vector2(440, 120), uiColor, "Level Map", 52);
 
         Node isNew = ViewKit.Child(settingsNode, "ImageNew", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(28, 28));
         Image newMark = ViewKit.Box(isNew, ColorF.White.WithAlpha(0));
