@@ -24,6 +24,7 @@ public sealed record DesktopOptions
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
+          --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -41,8 +42,9 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 2;
     public double? MeasureSeconds { get; init; }
+    public string? StatsFile { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure", "stats"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -104,6 +106,7 @@ public sealed record DesktopOptions
         "screenshot" => this with { ScreenshotFile = ParseFile(source, value) },
         "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
+        "stats" => this with { StatsFile = ParseFile(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 

@@ -104,11 +104,15 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Counts presented frames; start it to measure a stretch of the run.</summary>
     public FrameMeter Meter { get; } = new();
 
+    /// <summary>The frame loop's work per frame and the time to the first frame.</summary>
+    public FrameTimes Times { get; } = new();
+
     /// <summary>Set when a screenshot could not be written; the run still closes.</summary>
     public string? ScreenshotError { get; private set; }
 
     public FrameInput BeginFrame()
     {
+        Times.WorkStarted();
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool back = false;
@@ -163,8 +167,10 @@ public sealed class RaylibBackend : IBackend
             Capture(screenshot);
         }
 
+        Times.WorkDone();
         Raylib_cs.Raylib.EndDrawing();
         frameStart = Time;
+        Times.FrameShown();
         Meter.CountFrame();
     }
 
@@ -173,6 +179,7 @@ public sealed class RaylibBackend : IBackend
     {
         renderer.Repeat(list);
         Raylib_cs.Raylib.PollInputEvents();
+        Times.WorkDone();
         double wait = frameSeconds - (Time - frameStart);
         if (wait > 0)
         {
@@ -180,6 +187,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         frameStart = Time;
+        Times.FrameShown();
         RepeatedFrames++;
         Meter.CountFrame();
     }

@@ -2,7 +2,6 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.LevelMap;
 
@@ -18,7 +17,7 @@ public sealed class CanvasLevel : Behaviour
     public const float ExpandedMargin = 1170;
     public const float HiddenScale = 0.0001f;
 
-    public ControlMain? controlMain;
+    public ILevelMapHost? controlMain;
 
     /// <summary>Makes one chapter row (the row's own node; its view comes from <see cref="imageChapter"/>).</summary>
     public Template? chapterControl;

@@ -4,7 +4,6 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.LevelMap;
 
@@ -20,8 +19,8 @@ public sealed class ImageChapter : Behaviour
     public const float ExpandedHeight = 1200;
 
     public ChapterControl? chapterControl;
-    public ControlMain? control;
-    public ControlMain? controlMain;
+    public ILevelMapHost? control;
+    public ILevelMapHost? controlMain;
     public CanvasLevel? canvasLevel;
     public Button? buttonChapter;
     public Text? buttonChapterText1;
@@ -93,7 +92,7 @@ public sealed class ImageChapter : Behaviour
     {
         if (buttonChapterText1 is not null)
         {
-            buttonChapterText1.Value = GameTexts.Get(GameTextKeys.Chapter) + " " + (chapter + 1).ToString(CultureInfo.InvariantCulture);
+            buttonChapterText1.Value = LocalizationManager.Instance.GetText(GameTextKeys.Chapter) + " " + (chapter + 1).ToString(CultureInfo.InvariantCulture);
         }
 
         if (buttonChapterText2 is not null)
@@ -116,7 +115,7 @@ public sealed class ImageChapter : Behaviour
     {
         int level = 10 * chapter + k;
         string number = (level + 1).ToString(CultureInfo.InvariantCulture);
-        List<string> tips = ControlMain.tips;
+        List<string> tips = ContentTables.tips;
         return number + ": " + (level < tips.Count ? tips[level] : "");
     }
 

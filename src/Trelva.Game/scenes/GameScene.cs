@@ -7,6 +7,8 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 
@@ -36,7 +38,7 @@ public static class GameScene
 
     public static ControlMain Build(Scene scene, BackgroundPictures pictures, GameSetup setup)
     {
-        int level = Math.Max(0, scene.Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(scene.Host.Settings).Get(PlayerSettings.Level));
         ColorF uiColor = ColorSchemes.uiColorByLevel(level);
 
         var controllers = new Node("ControlMain");
@@ -97,7 +99,7 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
-        main.controlAds = controllers.AddComponent<ControlAds>();
+        main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
         setup.OnGameScene?.Invoke(main);
@@ -175,5 +177,7 @@ public static class GameScene
         {
             particles.controlMain ??= main;
         }
+
+        main.controlAds?.Connect(main, main.canvasGameText, null, null, null);
     }
 }

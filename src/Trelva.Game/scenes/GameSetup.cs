@@ -1,5 +1,5 @@
-using Trelva.Game.Shell;
 using Trelva.Platform.Notifications;
+using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
 

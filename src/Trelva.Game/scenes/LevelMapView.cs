@@ -5,6 +5,7 @@ using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
 using Trelva.Game.LevelMap;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 

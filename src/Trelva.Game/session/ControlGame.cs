@@ -103,8 +103,12 @@ public partial class ControlGame : Behaviour
     public bool isGuideMode;
     public bool isGuideMode2;
     public bool isShowBonus;
-    public static bool isShowMessageBox;
-    public static bool isShowShop;
+    private static readonly ProcessLocal<bool> MessageBoxInFront = new(() => false);
+    private static readonly ProcessLocal<bool> ShopInFront = new(() => false);
+
+    public static bool isShowMessageBox { get => MessageBoxInFront.Value; set => MessageBoxInFront.Value = value; }
+
+    public static bool isShowShop { get => ShopInFront.Value; set => ShopInFront.Value = value; }
     public bool isRemoveQuad;
     public float noOperateTime;
     public int selectCount;

@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Game.Ads;
 using Trelva.Game.Settings;
 
@@ -23,13 +24,13 @@ public partial class ControlMain
     public void OnBackKey()
     {
         // The second guide only asks to be acknowledged: Back is its "Got it".
-        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.isADcovering)
+        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.IsAdInFront)
         {
             HideGuide2();
             return;
         }
 
-        if (IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.isADcovering || IsQuitting)
+        if (IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.IsAdInFront || IsQuitting)
         {
             return;
         }

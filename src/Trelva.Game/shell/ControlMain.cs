@@ -1,3 +1,4 @@
+using Trelva.Platform.Notifications;
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Ads;
@@ -7,7 +8,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
-using Trelva.Platform.Notifications;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
 
@@ -16,7 +17,7 @@ namespace Trelva.Game.Shell;
 /// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
 /// this build does not have yet) is skipped wherever it is used.
 /// </summary>
-public partial class ControlMain : Behaviour
+public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
 {
     /// <summary>The version code the update prompt compares with the configured versions.</summary>
     public const int VersionCode = 90;
@@ -183,7 +184,7 @@ public partial class ControlMain : Behaviour
         CancelNotification();
         Log.Info("<Analytics> started");
         game = controlGame;
-        level = Prefs.GetInt(PlayerSettings.Level, 0);
+        level = Prefs.Get(PlayerSettings.Level);
         gold = LoadGold();
         Log.Info("before load words");
         Log.Info("after load words");
@@ -196,20 +197,20 @@ public partial class ControlMain : Behaviour
         Log.Info("in start");
         hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
         hintWord = LoadHintWord();
-        controlAds?.SetBannerVisible(false);
+        controlAds?.SetBannerVisibility(false);
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
         canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
         isBuyAds = LoadIsBuyAds();
-        level = Math.Max(0, Prefs.GetInt(PlayerSettings.Level, 0));
-        Prefs.SetInt(PlayerSettings.Level, level);
+        level = Math.Max(0, Prefs.Get(PlayerSettings.Level));
+        Prefs.Set(PlayerSettings.Level, level);
         if (IsFirstEnterLevel(0))
         {
             if (!hasGameSave)
             {
                 isFirst = true;
-                Prefs.SetInt(PlayerSettings.Reset, 3);
-                Prefs.SetInt(PlayerSettings.Hint, 3);
-                Prefs.SetInt(PlayerSettings.Magnifier, 3);
+                Prefs.Set(PlayerSettings.Reset, 3);
+                Prefs.Set(PlayerSettings.Hint, 3);
+                Prefs.Set(PlayerSettings.Magnifier, 3);
             }
 
             SaveFirstEnterLevel(0);

@@ -2,13 +2,15 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.LevelMap;
+using Trelva.Game.Shell;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.LevelMap;
 
-[Collection(ShellCollection.Name)]
 public sealed class LevelMapTests
 {
+    public LevelMapTests() => ProcessState.Isolate();
+
     private static ShellStage AtLevel(int level)
     {
         var stage = new ShellStage(beforeStart: s =>

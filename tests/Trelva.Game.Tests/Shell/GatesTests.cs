@@ -2,12 +2,15 @@ using Trelva.Engine;
 using Trelva.Game.Online;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Tests.Ads;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
+[Collection(Ads.AdServicesCollection.Name)]
 public sealed class GatesTests
 {
+    public GatesTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData(3, 10, "1,4,7")]
     [InlineData(3, 30, "1,2,3,4,5,6,7")]
@@ -19,12 +22,13 @@ public sealed class GatesTests
         GameConfig.every_level = everyLevel;
         GameConfig.after_level_every_one = 30;
         stage.Main.level = level;
+        var client = new ScriptedAdClient().Install();
         var shown = new List<int>();
         for (int call = 1; call <= 7; call++)
         {
-            int before = stage.Main.controlAds!.InterstitialRequests;
+            int before = client.InterstitialShows;
             stage.Main.ShowInterstitial();
-            if (stage.Main.controlAds.InterstitialRequests > before)
+            if (client.InterstitialShows > before)
             {
                 shown.Add(call);
             }
@@ -38,12 +42,13 @@ public sealed class GatesTests
     public void NoInterstitialBelowTheAdLevelOrAfterBuyingNoAds()
     {
         using var stage = new ShellStage();
+        var client = new ScriptedAdClient().Install();
         stage.Main.level = 2;
         stage.Main.ShowInterstitial();
         stage.Main.level = 10;
         stage.Main.SetIsBuyAds(true);
         stage.Main.ShowInterstitial();
-        Assert.Equal(0, stage.Main.controlAds!.InterstitialRequests);
+        Assert.Equal(0, client.InterstitialShows);
         Assert.Equal(0, GameConfig.adscnt);
     }
 
