@@ -157,6 +157,8 @@ public partial class ControlAds : Behaviour
         ConfigUtilityClientAdmobAdaptor.useapplovinbanner = false;
         ConfigUtilityClientAdmobAdaptor.admobbannertrycnt = 0;
         OpenAdsManager.ResetProcessState();
+        AdRevenueReport.attribution = null;
+        AdRevenueReport.analytics2 = null;
     }
 
     // A client that throws is logged and treated as one without ads.
