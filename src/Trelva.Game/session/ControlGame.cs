@@ -132,7 +132,6 @@ public partial class ControlGame : Behaviour
 
     protected override void Awake()
     {
-        ResolveReferences();
         analytics ??= new DesktopEventAnalytics(Host.DataPath);
         attribution ??= new DesktopAttribution(Host.DataPath);
         EnsurePool();
@@ -144,30 +143,6 @@ public partial class ControlGame : Behaviour
         buttonReset?.button?.OnClick.AddListener(OnClickButtonReset);
         buttonVideo?.OnClick.AddListener(OnClickButtonVideo);
         buttonBonusWord?.GetComponent<Button>()?.OnClick.AddListener(OnClickButtonBonus);
-    }
-
-    protected override void Start() => ResolveReferences();
-
-    // What the scene set on the main controller, when the scene did not set it here too.
-    private void ResolveReferences()
-    {
-        if (controlMain is null)
-        {
-            return;
-        }
-
-        controlSound ??= controlMain.controlSound;
-        canvasGameText ??= controlMain.canvasGameText;
-        canvasBonusWord ??= controlMain.canvasBonusWord;
-        canvasButtonShop ??= controlMain.canvasButtonShop;
-        canvasButtonBack ??= controlMain.canvasButtonBack;
-        imageShop ??= controlMain.imageShop;
-        canvasAnimation1 ??= controlMain.canvasAnimation1;
-        canvasAnimation2 ??= controlMain.canvasAnimation2;
-        if (canvasGameText is not null)
-        {
-            canvasGameText.controlGame ??= this;
-        }
     }
 
     private void EnsurePool()

@@ -101,8 +101,8 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
     /// <summary>The player bought the removal of ads.</summary>
     public bool isBuyAds;
 
-    /// <summary>The session controller.</summary>
-    public ControlGame? game;
+    /// <summary>The session controller under its second name (the same reference as <see cref="controlGame"/>).</summary>
+    public ControlGame? game => controlGame;
 
     /// <summary>Where the return reminders go.</summary>
     public ILocalNotifications notifications = new NoLocalNotifications();
@@ -183,7 +183,6 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
         timeEnterGame = now();
         CancelNotification();
         Log.Info("<Analytics> started");
-        game = controlGame;
         level = Prefs.Get(PlayerSettings.Level);
         gold = LoadGold();
         Log.Info("before load words");

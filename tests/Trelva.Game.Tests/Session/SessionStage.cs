@@ -173,13 +173,15 @@ public sealed class SessionStage : IDisposable
         var setup = new GameSetup
         {
             Now = () => new DateTime(2026, 3, 10, 12, 0, 0),
-            OnGameScene = main =>
+            OnSessionController = game =>
             {
-                Main = main;
-                ControlGame game = GameCanvasView.Build(main.Node.Scene!, main, ColorSchemes.uiColorByLevel(0));
                 game.analytics = Analytics;
                 game.attribution = Analytics;
                 game.layout = new LevelLayout(TimeProvider.System, new SeededRandomSources(Seed));
+            },
+            OnGameScene = main =>
+            {
+                Main = main;
                 onScene?.Invoke(this, main);
             },
         };
