@@ -12,6 +12,7 @@ public partial class ControlMain
     {
         int reached = MaxLevelReached();
         level = param;
+        journal?.Invoke($"{{\"level\":{level}}}");
         Prefs.Set(PlayerSettings.Level, level);
         if (Math.Max(reached, level) > Prefs.Get(PlayerSettings.MaxLevel))
         {
@@ -33,6 +34,9 @@ public partial class ControlMain
     private void ChangeGold(long delta)
     {
         gold = (int)Math.Clamp(gold + delta, int.MinValue, int.MaxValue);
+
+        // Recorded before it is stored: a run cut in between shows the balance one change behind, never ahead.
+        journal?.Invoke($"{{\"gold\":{delta},\"balance\":{gold}}}");
         canvasButtonShop?.SetGold(gold);
         SaveGold(gold);
     }
