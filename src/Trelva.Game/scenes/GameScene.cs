@@ -46,6 +46,7 @@ public static class GameScene
         {
             notifications = setup.Notifications,
             developerMode = setup.DeveloperMode,
+            journal = setup.Journal,
             now = setup.Now ?? (() => DateTime.Now),
             enterPlayOnStart = setup.EnterPlay,
             level = level,

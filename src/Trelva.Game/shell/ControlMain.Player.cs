@@ -11,6 +11,7 @@ public partial class ControlMain
     public void SetLevel(int param)
     {
         level = param;
+        journal?.Invoke($"{{\"level\":{level}}}");
         Prefs.Set(PlayerSettings.Level, level);
     }
 
@@ -25,6 +26,9 @@ public partial class ControlMain
     private void ChangeGold(long delta)
     {
         gold = (int)Math.Clamp(gold + delta, int.MinValue, int.MaxValue);
+
+        // Recorded before it is stored: a run cut in between shows the balance one change behind, never ahead.
+        journal?.Invoke($"{{\"gold\":{delta},\"balance\":{gold}}}");
         canvasButtonShop?.SetGold(gold);
         SaveGold(gold);
     }

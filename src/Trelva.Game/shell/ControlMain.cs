@@ -113,6 +113,9 @@ public partial class ControlMain : Behaviour, IAdsOwner
     /// <summary>Shows the developer test panel (never on for players).</summary>
     public bool developerMode;
 
+    /// <summary>Where the program records gold, level and level starts for a soak run to check; null records nothing.</summary>
+    public Action<string>? journal;
+
     /// <summary>The scene enters play through the start screen once the controller is first active.</summary>
     public bool enterPlayOnStart;
 
