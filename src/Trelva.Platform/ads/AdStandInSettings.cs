@@ -4,10 +4,10 @@ using System.Text.Json;
 namespace Trelva.Platform.Ads;
 
 /// <summary>
-/// How the simulated ad networks behave: delays, fill rate, faults and the length of a rewarded video. Read from
-/// "ads_settings.json" in the data folder, then from environment variables (TRELVA_AD_FILL, TRELVA_AD_INIT_SECONDS,
-/// TRELVA_AD_LOAD_SECONDS, TRELVA_AD_VIDEO_SECONDS, TRELVA_AD_CLOSE_SECONDS, TRELVA_AD_FAULT). A damaged or partial
-/// file leaves the values it does not give at their defaults.
+/// How the simulated ad networks behave: delays, fill rate, faults and the length of a rewarded video. Read from the
+/// text of "ads_settings.json" in the data folder, then from environment variables (TRELVA_AD_FILL,
+/// TRELVA_AD_INIT_SECONDS, TRELVA_AD_LOAD_SECONDS, TRELVA_AD_VIDEO_SECONDS, TRELVA_AD_CLOSE_SECONDS, TRELVA_AD_FAULT).
+/// A damaged or partial file leaves the values it does not give at their defaults.
 /// </summary>
 public sealed record AdStandInSettings
 {
@@ -31,14 +31,11 @@ public sealed record AdStandInSettings
     /// <summary>What went wrong while reading the file, or null.</summary>
     public string? Problem { get; init; }
 
-    public static AdStandInSettings Load(string? dataFolder, Func<string, string?>? environment = null)
+    /// <summary>The settings of the file's text (null when there is no file) with the environment's on top.</summary>
+    public static AdStandInSettings Load(string? fileText, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        AdStandInSettings settings = new();
-        if (dataFolder is not null)
-        {
-            settings = FromFile(Path.Combine(dataFolder, FileName));
-        }
+        AdStandInSettings settings = FromText(fileText);
 
         return settings with
         {
@@ -51,17 +48,17 @@ public sealed record AdStandInSettings
         };
     }
 
-    public static AdStandInSettings FromFile(string path)
+    public static AdStandInSettings FromText(string? text)
     {
         AdStandInSettings defaults = new();
-        if (!File.Exists(path))
+        if (text is null)
         {
             return defaults;
         }
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument document = JsonDocument.Parse(text);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -80,7 +77,7 @@ public sealed record AdStandInSettings
                     : defaults.Fault,
             };
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             return defaults with { Problem = FileName + ": " + e.Message };
         }

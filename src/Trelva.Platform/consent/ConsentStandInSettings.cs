@@ -4,8 +4,8 @@ namespace Trelva.Platform.Consent;
 
 /// <summary>
 /// How the simulated consent service behaves: the region the device is in ("eea" or "other"), a fault
-/// ("update_error", "form_error" or none) and its answer delay. Read from "consent_settings.json" in the data folder,
-/// then from TRELVA_CONSENT_REGION, TRELVA_CONSENT_FAULT and TRELVA_CONSENT_SECONDS.
+/// ("update_error", "form_error" or none) and its answer delay. Read from the text of "consent_settings.json" in the
+/// data folder, then from TRELVA_CONSENT_REGION, TRELVA_CONSENT_FAULT and TRELVA_CONSENT_SECONDS.
 /// </summary>
 public sealed record ConsentStandInSettings
 {
@@ -19,10 +19,10 @@ public sealed record ConsentStandInSettings
 
     public string? Problem { get; init; }
 
-    public static ConsentStandInSettings Load(string? dataFolder, Func<string, string?>? environment = null)
+    public static ConsentStandInSettings Load(string? fileText, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        ConsentStandInSettings settings = dataFolder is null ? new() : FromFile(Path.Combine(dataFolder, FileName));
+        ConsentStandInSettings settings = FromText(fileText);
         string? region = environment("TRELVA_CONSENT_REGION");
         string? fault = environment("TRELVA_CONSENT_FAULT");
         double seconds = double.TryParse(environment("TRELVA_CONSENT_SECONDS"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double s) ? s : settings.Seconds;
@@ -34,17 +34,17 @@ public sealed record ConsentStandInSettings
         };
     }
 
-    public static ConsentStandInSettings FromFile(string path)
+    public static ConsentStandInSettings FromText(string? text)
     {
         ConsentStandInSettings defaults = new();
-        if (!File.Exists(path))
+        if (text is null)
         {
             return defaults;
         }
 
         try
         {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument document = JsonDocument.Parse(text);
             JsonElement root = document.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
@@ -60,7 +60,7 @@ public sealed record ConsentStandInSettings
                     : defaults.Seconds,
             };
         }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
+        catch (JsonException e)
         {
             return defaults with { Problem = FileName + ": " + e.Message };
         }
