@@ -48,40 +48,17 @@ public sealed record AdStandInSettings
         };
     }
 
-    public static AdStandInSettings FromText(string? text)
+    public static AdStandInSettings FromText(string? text) => SettingsText.Parse(text, FileName, new AdStandInSettings(), (root, defaults) => defaults with
     {
-        AdStandInSettings defaults = new();
-        if (text is null)
-        {
-            return defaults;
-        }
-
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(text);
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return defaults with { Problem = FileName + ": not a JSON object" };
-            }
-
-            return defaults with
-            {
-                FillRate = Clamp01(Read(root, "fill_rate") ?? defaults.FillRate),
-                InitSeconds = Seconds(Read(root, "init_seconds") ?? defaults.InitSeconds),
-                LoadSeconds = Seconds(Read(root, "load_seconds") ?? defaults.LoadSeconds),
-                VideoSeconds = Seconds(Read(root, "video_seconds") ?? defaults.VideoSeconds),
-                CloseSeconds = Seconds(Read(root, "close_seconds") ?? defaults.CloseSeconds),
-                Fault = root.TryGetProperty("fault", out JsonElement fault) && fault.ValueKind == JsonValueKind.String
-                    ? FaultOf(fault.GetString()) ?? defaults.Fault
-                    : defaults.Fault,
-            };
-        }
-        catch (JsonException e)
-        {
-            return defaults with { Problem = FileName + ": " + e.Message };
-        }
-    }
+        FillRate = Clamp01(Read(root, "fill_rate") ?? defaults.FillRate),
+        InitSeconds = Seconds(Read(root, "init_seconds") ?? defaults.InitSeconds),
+        LoadSeconds = Seconds(Read(root, "load_seconds") ?? defaults.LoadSeconds),
+        VideoSeconds = Seconds(Read(root, "video_seconds") ?? defaults.VideoSeconds),
+        CloseSeconds = Seconds(Read(root, "close_seconds") ?? defaults.CloseSeconds),
+        Fault = root.TryGetProperty("fault", out JsonElement fault) && fault.ValueKind == JsonValueKind.String
+            ? FaultOf(fault.GetString()) ?? defaults.Fault
+            : defaults.Fault,
+    }, (defaults, problem) => defaults with { Problem = problem });
 
     private static double? Read(JsonElement root, string name) =>
         root.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) ? d : null;

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Trelva.Platform.Ads;
 
 namespace Trelva.Platform.Consent;
 
@@ -34,37 +35,17 @@ public sealed record ConsentStandInSettings
         };
     }
 
-    public static ConsentStandInSettings FromText(string? text)
+    public static ConsentStandInSettings FromText(string? text) => SettingsText.Parse(text, FileName, new ConsentStandInSettings(), (root, defaults) => defaults with
     {
-        ConsentStandInSettings defaults = new();
-        if (text is null)
-        {
-            return defaults;
-        }
+        InEea = root.TryGetProperty("region", out JsonElement r) && r.ValueKind == JsonValueKind.String && IsEea(r.GetString()!),
+        Fault = root.TryGetProperty("fault", out JsonElement f) && f.ValueKind == JsonValueKind.String ? f.GetString()! : "",
+        Seconds = SecondsOf(root) ?? defaults.Seconds,
+    }, (defaults, problem) => defaults with { Problem = problem });
 
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(text);
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return defaults with { Problem = FileName + ": not a JSON object" };
-            }
-
-            return defaults with
-            {
-                InEea = root.TryGetProperty("region", out JsonElement r) && r.ValueKind == JsonValueKind.String && IsEea(r.GetString()!),
-                Fault = root.TryGetProperty("fault", out JsonElement f) && f.ValueKind == JsonValueKind.String ? f.GetString()! : "",
-                Seconds = root.TryGetProperty("seconds", out JsonElement d) && d.ValueKind == JsonValueKind.Number && d.TryGetDouble(out double v) && double.IsFinite(v)
-                    ? Math.Clamp(v, 0, 60)
-                    : defaults.Seconds,
-            };
-        }
-        catch (JsonException e)
-        {
-            return defaults with { Problem = FileName + ": " + e.Message };
-        }
-    }
+    private static double? SecondsOf(JsonElement root) =>
+        root.TryGetProperty("seconds", out JsonElement d) && d.ValueKind == JsonValueKind.Number && d.TryGetDouble(out double v) && double.IsFinite(v)
+            ? Math.Clamp(v, 0, 60)
+            : null;
 
     private static bool IsEea(string region) => string.Equals(region.Trim(), "eea", StringComparison.OrdinalIgnoreCase);
 }
