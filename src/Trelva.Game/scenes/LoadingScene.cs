@@ -18,7 +18,8 @@ public static class LoadingScene
     public const string Name = "Loading";
     public const int Order = 10;
 
-    public static void Build(Scene scene, BackgroundPictures pictures)
+    /// <param name="autoPlayInput">The autoplay's input, when the autoplay plays: it meets the ads from here on.</param>
+    public static void Build(Scene scene, BackgroundPictures pictures, Session.IInputDriver? autoPlayInput = null)
     {
         LoadingBackground background = BackgroundView.BuildLoading(scene, pictures);
         LoadingStep step = background.Node.AddComponent<LoadingStep>();
@@ -45,7 +46,11 @@ public static class LoadingScene
         // The ads, their layer in the window and the consent question start with the loading step and outlive it.
         AdServices services = AdServices.ForDataFolder(scene.Host.DataPath);
         step.ads = services;
-        AdOverlayView.Build(scene, services.Screen);
+        HouseAdOverlay overlay = AdOverlayView.Build(scene, services.Screen);
+        if (autoPlayInput is not null)
+        {
+            overlay.Node.AddComponent(new Session.AdAutoPlayer { input = autoPlayInput, overlay = overlay });
+        }
         background.Node.AddComponent(new ConsentManager { consent = services.Consent, analytics = services.Analytics });
     }
 }
