@@ -1,6 +1,5 @@
 using Trelva.Engine;
 using Trelva.Game.Economy;
-using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Prefs;
 
@@ -19,8 +18,7 @@ public static class GameLaunch
 
         var size = host.Screen.UiSize;
         BackgroundPictures pictures = BackgroundPictures.ForUiSize(size.X, size.Y);
-        IInputDriver? autoPlay = setup.AutoPlayLevels is not null ? setup.AutoPlayInput : null;
-        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures, autoPlay));
+        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures, setup));
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(LoadingScene.Name);
         return pictures;
