@@ -44,6 +44,7 @@ public static class ReaderTargets
             {
                 CheckSpecial = kind => PackedOnDisk(scratch, null, kind),
             },
+            .. AdReaderTargets.Build(scratch),
         ];
     }
 
