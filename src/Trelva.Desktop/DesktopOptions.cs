@@ -1,4 +1,6 @@
 using System.Globalization;
+using Trelva.Game.Content;
+using Trelva.Game.Online;
 
 namespace Trelva.Desktop;
 
@@ -14,7 +16,7 @@ public sealed record DesktopOptions
           --language CODE       content language instead of the system's (e.g. us)
           --window WxH          window size in pixels (default 540x960)
           --level N             start at level N (1-based; the developer level jump)
-          --server URL          game server base address (none: the game plays offline)
+          --server URL          game server base address (https, or http to this machine; none: the game plays offline)
           --mute                no sound
           --autoplay N          play N levels by itself, then exit (developer)
           --dev                 show the developer test panel
@@ -22,6 +24,7 @@ public sealed record DesktopOptions
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
+          --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -29,7 +32,7 @@ public sealed record DesktopOptions
 
     public string? Language { get; init; }
     public int? Level { get; init; }
-    public string? Server { get; init; }
+    public ServerAddress? Server { get; init; }
     public int? AutoPlay { get; init; }
     public bool Developer { get; init; }
     public bool Showcase { get; init; }
@@ -39,8 +42,9 @@ public sealed record DesktopOptions
     public string? ScreenshotFile { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 2;
     public double? MeasureSeconds { get; init; }
+    public string? StatsFile { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure", "stats"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -48,10 +52,11 @@ public sealed record DesktopOptions
         DesktopOptions options = new();
         foreach (string name in Names)
         {
-            string? value = environment("TRELVA_" + name.ToUpperInvariant().Replace('-', '_'));
+            string variable = "TRELVA_" + name.ToUpperInvariant().Replace('-', '_');
+            string? value = environment(variable);
             if (!string.IsNullOrEmpty(value))
             {
-                options = options.With(name, value);
+                options = options.With(name, value, variable);
             }
         }
 
@@ -71,7 +76,7 @@ public sealed record DesktopOptions
 
             if (name is "mute" or "dev" or "showcase")
             {
-                options = options.With(name, "true");
+                options = options.With(name, "true", arg);
                 continue;
             }
 
@@ -80,30 +85,60 @@ public sealed record DesktopOptions
                 throw new OptionsException($"{arg} needs a value");
             }
 
-            options = options.With(name, args[++i]);
+            options = options.With(name, args[++i], arg);
         }
 
         return options;
     }
 
-    private DesktopOptions With(string name, string value) => name switch
+    /// <summary>One option's value; <paramref name="source"/> (the option or its variable) is what an error names.</summary>
+    private DesktopOptions With(string name, string value, string source) => name switch
     {
-        "data-dir" => this with { DataFolder = Path.GetFullPath(value) },
-        "language" => this with { Language = ParseLanguage(value) },
-        "window" => WithWindow(value),
-        "level" => this with { Level = ParseCount("--level", value, 1) },
-        "server" => this with { Server = ParseServer(value) },
-        "mute" => this with { Mute = ParseFlag("TRELVA_MUTE", value) },
-        "autoplay" => this with { AutoPlay = ParseCount("--autoplay", value, 1) },
-        "dev" => this with { Developer = ParseFlag("TRELVA_DEV", value) },
-        "showcase" => this with { Showcase = ParseFlag("TRELVA_SHOWCASE", value) },
-        "screenshot" => this with { ScreenshotFile = value },
-        "after" => this with { ScreenshotAfterSeconds = ParseSeconds("--after", value) },
-        "measure" => this with { MeasureSeconds = ParseSeconds("--measure", value) },
+        "data-dir" => this with { DataFolder = ParseFolder(source, value) },
+        "language" => this with { Language = ParseLanguage(source, value) },
+        "window" => WithWindow(source, value),
+        "level" => this with { Level = ParseCount(source, value, 1) },
+        "server" => this with { Server = ParseServer(source, value) },
+        "mute" => this with { Mute = ParseFlag(source, value) },
+        "autoplay" => this with { AutoPlay = ParseCount(source, value, 1) },
+        "dev" => this with { Developer = ParseFlag(source, value) },
+        "showcase" => this with { Showcase = ParseFlag(source, value) },
+        "screenshot" => this with { ScreenshotFile = ParseFile(source, value) },
+        "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
+        "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
+        "stats" => this with { StatsFile = ParseFile(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 
-    private DesktopOptions WithWindow(string value)
+    private static string ParseFolder(string option, string value)
+    {
+        if (value.Trim().Length > 0 && !value.Contains('\0'))
+        {
+            try
+            {
+                return Path.GetFullPath(value);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                throw new OptionsException($"{option} needs a folder, not \"{value}\": {e.Message}");
+            }
+        }
+
+        throw new OptionsException($"{option} needs a folder, not \"{value}\"");
+    }
+
+    private static string ParseFile(string option, string value)
+    {
+        string full = value.Trim().Length > 0 && !value.Contains('\0') ? ParseFolder(option, value) : "";
+        if (full.Length == 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(full))
+        {
+            throw new OptionsException($"{option} needs a file name (e.g. shot.png), not \"{value}\"");
+        }
+
+        return value;
+    }
+
+    private DesktopOptions WithWindow(string option, string value)
     {
         string[] parts = value.Split('x', 'X');
         if (parts.Length == 2 &&
@@ -114,7 +149,7 @@ public sealed record DesktopOptions
             return this with { WindowWidth = width, WindowHeight = height };
         }
 
-        throw new OptionsException($"--window needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");
+        throw new OptionsException($"{option} needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");
     }
 
     private static string DefaultDataFolder()
@@ -137,22 +172,28 @@ public sealed record DesktopOptions
         throw new OptionsException($"{option} needs a number of seconds (e.g. 2.5), not \"{value}\"");
     }
 
-    private static bool ParseFlag(string variable, string value) => value.ToLowerInvariant() switch
+    private static bool ParseFlag(string option, string value) => value.ToLowerInvariant() switch
     {
         "1" or "true" or "yes" or "on" => true,
         "0" or "false" or "no" or "off" => false,
-        _ => throw new OptionsException($"{variable} needs 1 or 0, not \"{value}\""),
+        _ => throw new OptionsException($"{option} needs 1 or 0, not \"{value}\""),
     };
 
-    private static string ParseLanguage(string value)
+    private static string ParseLanguage(string option, string value)
     {
         string code = value.Trim().ToLowerInvariant();
-        if (code.Length is >= 2 and <= 3 && code.All(char.IsAsciiLetterLower))
+        if (!(code.Length is >= 2 and <= 3 && code.All(char.IsAsciiLetterLower)))
         {
-            return code;
+            throw new OptionsException($"{option} needs a language code of two or three letters (e.g. us), not \"{value}\"");
         }
 
-        throw new OptionsException($"--language needs a language code of two or three letters (e.g. us), not \"{value}\"");
+        if (!LanguageTable.IsKnown(code))
+        {
+            string known = string.Join(" ", LanguageTable.Languages.Select(l => l.Code).Order(StringComparer.Ordinal));
+            throw new OptionsException($"{option}: the game has no language \"{value}\" (it knows {known})");
+        }
+
+        return code;
     }
 
     private static int ParseCount(string option, string value, int minimum)
@@ -165,14 +206,8 @@ public sealed record DesktopOptions
         throw new OptionsException($"{option} needs a whole number of at least {minimum}, not \"{value}\"");
     }
 
-    private static string ParseServer(string value)
-    {
-        if (Uri.TryCreate(value, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttps || uri.Scheme == Uri.UriSchemeHttp))
-        {
-            return value.TrimEnd('/');
-        }
-
-        throw new OptionsException($"--server needs an http or https address (e.g. https://example.org), not \"{value}\"");
-    }
+    private static ServerAddress ParseServer(string option, string value) =>
+        ServerAddress.TryParse(value, out string why)
+            ?? throw new OptionsException($"{option} needs an http or https address of the game server (e.g. https://example.org): \"{value}\" cannot be used: {why}");
 
 }

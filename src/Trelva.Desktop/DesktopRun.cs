@@ -42,7 +42,7 @@ public static class DesktopRun
         }
 
         using (backend)
-        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources }))
+        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true }))
         {
             start(host);
             if (options.MeasureSeconds is double seconds)
@@ -55,6 +55,7 @@ public static class DesktopRun
             }
 
             host.Quit();
+            WriteStats(options.StatsFile, backend);
 
             if (options.ScreenshotFile is not null && backend.ScreenshotError is null)
             {
@@ -62,6 +63,28 @@ public static class DesktopRun
             }
 
             return backend.ScreenshotError is null ? 0 : 1;
+        }
+    }
+
+    // The first second is the start-up's (loading, building the board): the steady figures leave it out.
+    private const int StatsSkipFrames = 60;
+
+    private static void WriteStats(string? file, RaylibBackend backend)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            GCMemoryInfo heap = GC.GetGCMemoryInfo();
+            File.WriteAllText(file, backend.Times.Summary(StatsSkipFrames) + FormattableString.Invariant(
+                $" repeated={backend.RepeatedFrames} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Trelva: the stats file {file} could not be written: {e.Message}");
         }
     }
 
@@ -83,7 +106,7 @@ public static class DesktopRun
         }
 
         FrameReport report = backend.Meter.Report();
-        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}");
+        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}; {backend.RepeatedFrames} repeated frames not painted");
         host.Quit();
     }
 }

@@ -46,7 +46,7 @@ public sealed class DesktopOptionsTests
         DesktopOptions options = Parse("--language US --level 12 --server https://example.org/ --autoplay 3 --dev");
         Assert.Equal("us", options.Language);
         Assert.Equal(12, options.Level);
-        Assert.Equal("https://example.org", options.Server);
+        Assert.Equal("https://example.org", options.Server?.ToString());
         Assert.Equal(3, options.AutoPlay);
         Assert.True(options.Developer);
         Assert.False(options.Showcase);
@@ -68,6 +68,8 @@ public sealed class DesktopOptionsTests
     [InlineData("--autoplay -2", "--autoplay needs a whole number of at least 1")]
     [InlineData("--language english", "--language needs a language code")]
     [InlineData("--server ftp://x", "--server needs an http or https address")]
+    [InlineData("--server http://example.org", "plain http is only allowed to this machine")]
+    [InlineData("--server https://user:pw@example.org", "must not carry a user name")]
     [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT")]
@@ -78,9 +80,37 @@ public sealed class DesktopOptionsTests
     [InlineData("--fullscreen yes", "unknown option --fullscreen")]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("play", "unexpected argument \"play\"")]
+    [InlineData("--language xx", "--language: the game has no language \"xx\"")]
     public void ABadCommandLineSaysWhatIsWrong(string commandLine, string message)
     {
         OptionsException e = Assert.Throws<OptionsException>(() => Parse(commandLine));
         Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "", "--data-dir needs a folder")]
+    [InlineData("--data-dir", "  ", "--data-dir needs a folder")]
+    [InlineData("--data-dir", "a\0b", "--data-dir needs a folder")]
+    [InlineData("--screenshot", "", "--screenshot needs a file name")]
+    [InlineData("--screenshot", "shots/", "--screenshot needs a file name")]
+    [InlineData("--screenshot", "/tmp", "--screenshot needs a file name")]
+    public void AnEmptyOrImpossiblePathIsAnOptionsError(string option, string value, string message)
+    {
+        OptionsException e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse([option, value], _ => null));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("TRELVA_LEVEL", "zero", "TRELVA_LEVEL needs a whole number")]
+    [InlineData("TRELVA_WINDOW", "big", "TRELVA_WINDOW needs WIDTHxHEIGHT")]
+    [InlineData("TRELVA_AFTER", "-3", "TRELVA_AFTER needs a number of seconds")]
+    [InlineData("TRELVA_LANGUAGE", "xx", "TRELVA_LANGUAGE: the game has no language")]
+    [InlineData("TRELVA_SERVER", "ftp://x", "TRELVA_SERVER needs an http or https address")]
+    [InlineData("TRELVA_MUTE", "maybe", "TRELVA_MUTE needs 1 or 0")]
+    [InlineData("TRELVA_DATA_DIR", " ", "TRELVA_DATA_DIR needs a folder")]
+    public void AnErrorFromAVariableNamesTheVariable(string variable, string value, string message)
+    {
+        OptionsException e = Assert.Throws<OptionsException>(() => Parse("", (variable, value)));
+        Assert.StartsWith(message, e.Message);
     }
 }

@@ -1,12 +1,10 @@
-using Trelva.Engine;
-
 namespace Trelva.Game.Online;
 
 /// <summary>
 /// The game's tunable numbers, process-wide, with the values built into this build. The remote configuration
 /// document overwrites them once at start-up.
 /// </summary>
-public partial class GameConfig : Behaviour
+public partial class GameConfig : SingleInstance<GameConfig>
 {
     public static int init_coins = 200;
     public static int hint_coins = 100;

@@ -80,6 +80,9 @@ public static class GameScene
         main.canvasBonusWord = BonusPanelView.Build(panels, main);
         main.canvasBlack = DimmerView.BuildBlack(scene);
         main.canvasWord = WordBoxView.Build(panels, main);
+        SettingsView.Built settings = SettingsView.Build(panels, main, setup.Addresses);
+        main.canvasSettings = settings.Box.Node;
+        main.canvasRate = RateView.Build(panels, main).Box.Node;
         main.controlParticle = WinParticlesView.Build(panels, main);
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);
@@ -89,7 +92,7 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
-        main.controlAds = controllers.AddComponent<ControlAds>();
+        main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
         setup.OnGameScene?.Invoke(main);
@@ -167,5 +170,7 @@ public static class GameScene
         {
             particles.controlMain ??= main;
         }
+
+        main.controlAds?.Connect(main, main.canvasGameText, null, null, null);
     }
 }

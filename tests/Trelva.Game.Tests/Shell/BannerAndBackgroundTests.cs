@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
+using Trelva.Game.Tests.Ads;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
@@ -22,8 +23,8 @@ public sealed class BannerAndBackgroundTests
         bottom.ImageBottom = image;
         stage.Host.Scenes.ActiveScene!.Add(bar);
         main.canvasImagesBottom = bottom;
-        main.controlAds!.bannerLoaded = true;
-        main.controlAds.bannerHeightPixels = 100;
+        using var services = AdTestServices.Install();
+        new ScriptedAdClient { BannerLoaded = true }.Install();
 
         main.CheckBanner();
         float raised = image.SizeDelta.Y;
@@ -74,13 +75,14 @@ public sealed class BannerAndBackgroundTests
     }
 
     [Fact]
-    public void TheGameTakesTheLoadingPictureOverWithoutANewOne()
+    public async Task TheGameTakesTheLoadingPictureOverWithoutANewOne()
     {
         string folder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
         ShellStage.ResetProcessState();
         try
         {
-            _ = Scenes.GameScene.DefaultSounds.MusicMain;
+            // The loading step waits for the sounds made on real workers: they are made before the virtual clock runs.
+            await Scenes.GameScene.PrepareSoundsAsync().WaitAsync(TimeSpan.FromMinutes(5));
             using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
             host.Settings.SetInt("level", 35);
             ControlMain? main = null;

@@ -1,0 +1,132 @@
+using System.Security.Cryptography;
+
+namespace Trelva.Platform.Purchases;
+
+/// <summary>
+/// The desktop stand-in of the in-app purchase service. <see cref="Purchase"/> opens a store dialog (the game draws
+/// it inside the window from <see cref="Dialog"/>); its buttons call <see cref="Complete"/> or <see cref="Cancel"/>.
+/// A completed purchase gets a unique order id and a receipt signed with the store's private key, and is kept in
+/// the data folder until the game calls <see cref="Finish"/>.
+/// </summary>
+public sealed class DesktopStore : IPurchaseService, IDisposable
+{
+    private readonly StoreSettings settings;
+    private readonly TimeProvider clock;
+    private readonly Action<string> log;
+    private readonly UnfinishedPurchases unfinished;
+    private readonly object gate = new();
+    private RSA? key;
+
+    public DesktopStore(StoreSettings settings, IReadOnlyList<StoreProduct>? catalogue = null, TimeProvider? clock = null, Action<string>? log = null)
+    {
+        this.settings = settings;
+        this.clock = clock ?? TimeProvider.System;
+        this.log = log ?? (_ => { });
+        Catalogue = catalogue ?? StoreCatalogue.Default;
+        unfinished = new UnfinishedPurchases(settings.UnfinishedPath, this.log);
+    }
+
+    public IReadOnlyList<StoreProduct> Catalogue { get; }
+
+    public StoreProduct? Dialog { get; private set; }
+
+    public event Action<PurchasedProduct>? PurchaseCompleted;
+
+    public event Action<string, PurchaseFailureReason>? PurchaseFailed;
+
+    public StoreProduct? Find(string productId) => Catalogue.FirstOrDefault(p => p.Id == productId);
+
+    public void Purchase(string productId)
+    {
+        PurchaseFailureReason? refused;
+        lock (gate)
+        {
+            StoreProduct? product = Find(productId);
+            refused = Dialog is not null ? PurchaseFailureReason.ExistingPurchasePending
+                : product is null ? PurchaseFailureReason.ProductUnavailable
+                : null;
+            if (refused is null)
+            {
+                Dialog = product;
+            }
+        }
+
+        if (refused is { } reason)
+        {
+            log($"<Store> purchase of {productId} refused: {reason}");
+            PurchaseFailed?.Invoke(productId, reason);
+        }
+    }
+
+    public void Complete()
+    {
+        StoreProduct? product;
+        PurchasedProduct? purchase = null;
+        lock (gate)
+        {
+            product = Dialog;
+            Dialog = null;
+            if (product is null)
+            {
+                return;
+            }
+
+            try
+            {
+                key ??= StoreKeys.LoadOrCreate(settings);
+                string orderId = "TRV." + Guid.NewGuid().ToString("N").ToUpperInvariant();
+                string token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(24)).Replace('+', '-').Replace('/', '_');
+                long time = clock.GetUtcNow().ToUnixTimeMilliseconds();
+                purchase = new PurchasedProduct(product.Id, orderId, StoreReceipt.Make(key, settings.PackageName, product.Id, orderId, time, token));
+                unfinished.Add(purchase);
+            }
+            catch (Exception e) when (e is CryptographicException or IOException or UnauthorizedAccessException)
+            {
+                log($"<Store> purchase of {product.Id} could not be completed: {e.Message}");
+            }
+        }
+
+        if (purchase is null)
+        {
+            PurchaseFailed?.Invoke(product.Id, PurchaseFailureReason.StoreUnavailable);
+            return;
+        }
+
+        log($"<Store> purchase completed: {purchase.Id} order {purchase.OrderId}");
+        PurchaseCompleted?.Invoke(purchase);
+    }
+
+    public void Cancel()
+    {
+        StoreProduct? product;
+        lock (gate)
+        {
+            product = Dialog;
+            Dialog = null;
+        }
+
+        if (product is not null)
+        {
+            log($"<Store> purchase of {product.Id} cancelled");
+            PurchaseFailed?.Invoke(product.Id, PurchaseFailureReason.UserCancelled);
+        }
+    }
+
+    public IReadOnlyList<PurchasedProduct> Unfinished()
+    {
+        lock (gate)
+        {
+            return unfinished.Items;
+        }
+    }
+
+    public void Finish(string orderId)
+    {
+        lock (gate)
+        {
+            unfinished.Remove(orderId);
+        }
+    }
+
+    public void Dispose() => key?.Dispose();
+}
