@@ -54,6 +54,13 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("us", "ACT")]
     [InlineData("de", "STRASSE")]
     [InlineData("fr", "FROMAGE")]
+    [InlineData("nl", "HUIS")]
+    [InlineData("sv", "HJÄRTA")]
+    [InlineData("no", "SKJÆRE")]
+    [InlineData("ru", "ДОМ")]
+    [InlineData("pl", "ŻÓŁW")]
+    [InlineData("tr", "IŞIK")]
+    [InlineData("tr", "KİTAP")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
