@@ -38,6 +38,9 @@ public sealed record DesktopOptions
     public bool Showcase { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>True when the size came from --window or its variable; otherwise the remembered size wins.</summary>
+    public bool WindowGiven { get; init; }
     public bool Mute { get; init; }
     public string? ScreenshotFile { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 2;
@@ -146,7 +149,7 @@ public sealed record DesktopOptions
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) &&
             width is >= 100 and <= 16384 && height is >= 100 and <= 16384)
         {
-            return this with { WindowWidth = width, WindowHeight = height };
+            return this with { WindowWidth = width, WindowHeight = height, WindowGiven = true };
         }
 
         throw new OptionsException($"{option} needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");

@@ -12,6 +12,9 @@ public static class DesktopRun
 {
     private const double MeasureWarmUpSeconds = 0.5;
 
+    /// <summary>The window's remembered size and place, in the data folder.</summary>
+    public const string WindowPlacementFile = "window.json";
+
     public static int Run(DesktopOptions options, string sceneName, Action<Scene> buildScene) =>
         Run(options, null, host =>
         {
@@ -29,6 +32,8 @@ public static class DesktopRun
             {
                 Width = options.WindowWidth,
                 Height = options.WindowHeight,
+                SizeGiven = options.WindowGiven,
+                PlacementFile = Path.Combine(options.DataFolder, WindowPlacementFile),
                 Mute = options.Mute,
                 TargetFps = options.MeasureSeconds is null ? 60 : 0,
                 ScreenshotFile = options.ScreenshotFile,

@@ -13,7 +13,7 @@ namespace Trelva.Game.Scenes;
 /// The game screen's own canvas (draw order 3) with the bottom button group, 206 units high: the bonus button
 /// with its progress ring, the shuffle, complete-word hint and magnifier buttons (round, in the level's UI colour,
 /// with a count badge or a price), and the reward-video button, hidden while no video is ready. Also builds the tile
-/// canvas and the session controller, wired to everything built here and to the main controller.
+/// canvas and the session controller, wired to everything built here; the scene connects it to the rest.
 /// </summary>
 public static class GameCanvasView
 {
@@ -23,7 +23,10 @@ public static class GameCanvasView
     private const float IconSize = ButtonSize * 0.5f;
     private static readonly ColorF BadgeText = new(0.23f, 0.25f, 0.29f, 1);
 
-    public static ControlGame Build(Scene scene, ControlMain main, ColorF uiColor)
+    /// <summary>What the builder made: the session controller, the game screen, the tile canvas and the bonus button.</summary>
+    public sealed record Built(ControlGame Game, Node CanvasGame, Node CanvasQuad, Node PoolHolder, Node BonusButton);
+
+    public static Built Build(Scene scene, ControlMain main, ColorF uiColor)
     {
         TileCanvasView.Built tiles = TileCanvasView.Build(scene);
 
@@ -74,13 +77,7 @@ public static class GameCanvasView
         controlNode.AddComponent(game);
         scene.Add(controlNode);
 
-        main.controlGame = game;
-        main.game = game;
-        main.canvasGame = canvasNode;
-        main.canvasQuad = tiles.CanvasQuad.Node;
-        main.canvasQuadPool = tiles.PoolHolder;
-        main.buttonBonusWord = bonusNode;
-        return game;
+        return new Built(game, canvasNode, tiles.CanvasQuad.Node, tiles.PoolHolder, bonusNode);
     }
 
     private static T BoostButtonView<T>(Node parent, string name, Vector2 position, ColorF color, IconKind icon, out Image background)

@@ -1,5 +1,5 @@
-using Trelva.Game.Shell;
 using Trelva.Platform.Notifications;
+using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
 
@@ -34,6 +34,9 @@ public sealed class GameSetup
 
     /// <summary>Enter play through the start screen as soon as the game scene runs.</summary>
     public bool EnterPlay { get; init; } = true;
+
+    /// <summary>Called with the session controller as soon as it is made, before the scene connects it (tests give it their layout seed).</summary>
+    public Action<Session.ControlGame>? OnSessionController { get; init; }
 
     /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
     public Action<ControlMain>? OnGameScene { get; init; }
