@@ -200,6 +200,8 @@ public partial class ControlGame
         width = board.dataWidth;
         ComputeSizes();
         ComputeQuadOffset();
+
+        canvasQuadOffset = OnScreenOffset(board, canvasQuadOffset);
         board.ClearStartAndEnd();
         game = board;
         board.GravityVerticalMove();
@@ -220,8 +222,10 @@ public partial class ControlGame
 
         isWin = false;
         magnifiterNo = LoadMagnifiterNoSave();
-        int storedHints = LoadHintCountSave();
-        int storedMarks = LoadMagnifiterCountSave();
+        // Each stored use shows one more letter of a word: no more than a word has letters.
+        int longest = list.Count == 0 ? 0 : list.Max(w => w.word.Length);
+        int storedHints = Math.Clamp(LoadHintCountSave(), 0, longest);
+        int storedMarks = Math.Clamp(LoadMagnifiterCountSave(), 0, longest);
         if (magnifiterNo >= 0 && (magnifiterNo >= onBoard.Length || !onBoard[magnifiterNo]))
         {
             // The target was removed just before the save; nothing is left to reveal.
@@ -242,6 +246,32 @@ public partial class ControlGame
         {
             ShowQuadMagnifierWithoutAnimation(wordsNo, TargetIndex());
         }
+    }
+
+    /// <summary>
+    /// The stored centring of the block, kept to what leaves every column that holds a letter inside the board's
+    /// 1040 units: a value from a damaged file would put the tiles off screen.
+    /// </summary>
+    private float OnScreenOffset(GameCore board, float stored)
+    {
+        int left = board.dataWidth;
+        int right = -1;
+        for (int j = 0; j < board.dataWidth; j++)
+        {
+            for (int i = 0; i < board.dataHeight; i++)
+            {
+                if (!board.data[i, j].IsEmpty)
+                {
+                    left = Math.Min(left, j);
+                    right = Math.Max(right, j);
+                }
+            }
+        }
+
+        float half = MathF.Max(BoardUnits, size.X * width) / 2;
+        float low = -half + size.X * width / 2 - left * size.X;
+        float high = half + size.X * width / 2 - (right + 1) * size.X;
+        return right < 0 || !float.IsFinite(stored) || low > high ? 0 : Math.Clamp(stored, low, high);
     }
 
     private static bool[] LettersLeft(GameCore board)
