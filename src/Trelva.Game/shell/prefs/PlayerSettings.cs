@@ -32,7 +32,7 @@ public sealed class PlayerSettings(SettingsStore store)
     // The level in play's counters, beside its files.
     public static readonly IntKey HintUse = new("hintuse");
     public static readonly IntKey MagicUse = new("magicuse");
-    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1, Lazy: true);
+    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1);
 
     public static readonly StringKey CountryCode = new("countryCode", Lazy: true);
     public static readonly IntKey IapCount = new("player_iap_count", Lazy: true);
