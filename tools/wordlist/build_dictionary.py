@@ -44,7 +44,8 @@ LONGEST = 12
 # package: the Debian package; path: its file (a hunspell dictionary without .dic/.aff);
 # kind: "list" (one word a line), "unmunch" (hunspell, affixes expanded), "stems" (hunspell, stems only),
 # "dictd" (the head words of a dictd index), "tessdata" (the word list of an OCR language model, read out with
-# combine_tessdata and dawg2wordlist of the package tesseract-ocr); capitals: whether capitalised entries are words, not names.
+# combine_tessdata and dawg2wordlist of the package tesseract-ocr), "expand" (hunspell, affixes expanded here, for
+# affix files in the 'long' or 'num' flag notation that unmunch cannot read); capitals: whether capitalised entries are words, not names.
 Source = namedtuple("Source", "package path kind capitals licence")
 SOURCES = {
     "us": Source("wamerican", "/usr/share/dict/american-english", "list", False, "SCOWL, permissive (see its copyright file)"),
@@ -70,8 +71,8 @@ SOURCES = {
     "ro": Source("hunspell-ro", "/usr/share/hunspell/ro_RO", "unmunch", False, "GPL-2 / LGPL-2.1 / MPL-1.1"),
     "sk": Source("hunspell-sk", "/usr/share/hunspell/sk_SK", "unmunch", False, "GPL-2 / LGPL-2.1 / MPL-1.1"),
     "sl": Source("hunspell-sl", "/usr/share/hunspell/sl_SI", "unmunch", False, "GPL / LGPL"),
-    "hr": Source("hunspell-hr", "/usr/share/hunspell/hr_HR", "unmunch", False, "LGPL / SISSL"),
-    "sr": Source("hunspell-sr", "/usr/share/hunspell/sr_RS", "unmunch", False, "GPL-2+ / LGPL-2.1 / MPL-1.1"),
+    "hr": Source("hunspell-hr", "/usr/share/hunspell/hr_HR", "expand", False, "LGPL / SISSL"),
+    "sr": Source("hunspell-sr", "/usr/share/hunspell/sr_RS", "expand", False, "GPL-2+ / LGPL-2.1 / MPL-1.1"),
     "ga": Source("wirish", "/usr/share/dict/irish", "list", False, "GPL-3"),
     "ms": Source("tesseract-ocr-msa", "/usr/share/tesseract-ocr/5/tessdata/msa", "tessdata", False, "Apache-2.0"),
     "az": Source("tesseract-ocr-aze", "/usr/share/tesseract-ocr/5/tessdata/aze", "tessdata", False, "Apache-2.0"),
@@ -145,6 +146,58 @@ def tessdata_words(source):
             return [w.strip() for w in f]
 
 
+def split_flags(text, kind):
+    """The flags of a .dic entry or an affix rule, in the file's FLAG notation."""
+    if kind == "long":
+        return [text[i:i + 2] for i in range(0, len(text), 2)]
+    if kind == "num":
+        return [f for f in text.split(",") if f]
+    return list(text)
+
+
+def expand_affixes(source):
+    """Every form of a hunspell dictionary, its affix rules applied in Python: unmunch handles neither 'FLAG long'
+    nor 'FLAG num' (it stops or crashes on them). Suffixes, prefixes, and both where both may combine."""
+    encoding = hunspell_encoding(source.path + ".aff")
+    with open(source.path + ".aff", encoding=encoding, errors="replace") as f:
+        aff = [line.split() for line in f.read().replace("\r", "").split("\n")]
+    kind = next((line[1] for line in aff if len(line) > 1 and line[0] == "FLAG"), "char")
+    rules = {}
+    for line in aff:
+        if len(line) >= 4 and line[0] in ("PFX", "SFX") and not (len(line) == 4 and line[3].isdigit()):
+            strip = "" if line[2] == "0" else line[2]
+            add = line[3].split("/")[0]
+            add = "" if add == "0" else add
+            cond = line[4] if len(line) > 4 else "."
+            pattern = re.compile((cond + "$") if line[0] == "SFX" else ("^" + cond))
+            rules.setdefault(line[1], []).append((line[0], strip, add, pattern))
+    cross = {line[1] for line in aff if len(line) == 4 and line[0] in ("PFX", "SFX") and line[2] == "Y"}
+    # AF lines are flag aliases: a .dic entry then names its flags by the alias's number (1, 2, ...).
+    aliases = [line[1] for line in aff if len(line) >= 2 and line[0] == "AF" and not line[1].isdigit()]
+    with open(source.path + ".dic", encoding=encoding, errors="replace") as f:
+        entries = f.read().replace("\r", "").split("\n")[1:]
+    forms = []
+    for entry in entries:
+        entry = entry.split("\t")[0].split(" ")[0].strip()
+        if not entry:
+            continue
+        word, _, flags = entry.partition("/")
+        suffixed, prefixes = [], []
+        if aliases and flags.isdigit() and 0 < int(flags) <= len(aliases):
+            flags = aliases[int(flags) - 1]
+        for flag in split_flags(flags, kind):
+            for side, strip, add, pattern in rules.get(flag, ()):
+                if side == "SFX" and word.endswith(strip) and pattern.search(word):
+                    suffixed.append((word[:len(word) - len(strip)] + add, flag in cross))
+                elif side == "PFX" and word.startswith(strip) and pattern.search(word):
+                    prefixes.append((strip, add, pattern, flag in cross))
+        forms.extend(w for w, _ in suffixed)
+        for strip, add, pattern, combines in prefixes:
+            forms.append(add + word[len(strip):])
+            forms.extend(add + w[len(strip):] for w, c in suffixed if c and combines and w.startswith(strip))
+    return forms
+
+
 def read_list(path):
     """A plain word list: UTF-8, or Latin-1 as some older lists (Swedish, Norwegian) are written."""
     with open(path, "rb") as f:
@@ -168,6 +221,8 @@ def raw_entries(source):
     base = stems(source)
     if source.kind == "stems":
         return base, []
+    if source.kind == "expand":
+        return base, expand_affixes(source)
     encoding = hunspell_encoding(source.path + ".aff")
     out = subprocess.run(["unmunch", source.path + ".dic", source.path + ".aff"],
                          capture_output=True, check=True).stdout.decode(encoding, errors="replace")
