@@ -69,6 +69,8 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("pl", "ŻÓŁW")]
     [InlineData("tr", "IŞIK")]
     [InlineData("tr", "KİTAP")]
+    [InlineData("hr", "KUĆA")]
+    [InlineData("sr", "КУЋА")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
