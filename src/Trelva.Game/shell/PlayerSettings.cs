@@ -24,6 +24,10 @@ public sealed class PlayerSettings(SettingsStore store)
     public const string Rated = "rted";
     public const string Music = "music";
     public const string Sound = "sound";
+    public const string PlayerIapCount = "player_iap_count";
+
+    /// <summary>The order ids of the purchases whose content was granted (newest last).</summary>
+    public const string GrantedOrders = "iap_granted";
 
     public SettingsStore Store { get; } = store;
 
