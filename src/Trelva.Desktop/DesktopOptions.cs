@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trelva.Game.Content;
 using Trelva.Game.Online;
 
 namespace Trelva.Desktop;
@@ -49,10 +50,11 @@ public sealed record DesktopOptions
         DesktopOptions options = new();
         foreach (string name in Names)
         {
-            string? value = environment("TRELVA_" + name.ToUpperInvariant().Replace('-', '_'));
+            string variable = "TRELVA_" + name.ToUpperInvariant().Replace('-', '_');
+            string? value = environment(variable);
             if (!string.IsNullOrEmpty(value))
             {
-                options = options.With(name, value);
+                options = options.With(name, value, variable);
             }
         }
 
@@ -72,7 +74,7 @@ public sealed record DesktopOptions
 
             if (name is "mute" or "dev" or "showcase")
             {
-                options = options.With(name, "true");
+                options = options.With(name, "true", arg);
                 continue;
             }
 
@@ -81,30 +83,59 @@ public sealed record DesktopOptions
                 throw new OptionsException($"{arg} needs a value");
             }
 
-            options = options.With(name, args[++i]);
+            options = options.With(name, args[++i], arg);
         }
 
         return options;
     }
 
-    private DesktopOptions With(string name, string value) => name switch
+    /// <summary>One option's value; <paramref name="source"/> (the option or its variable) is what an error names.</summary>
+    private DesktopOptions With(string name, string value, string source) => name switch
     {
-        "data-dir" => this with { DataFolder = Path.GetFullPath(value) },
-        "language" => this with { Language = ParseLanguage(value) },
-        "window" => WithWindow(value),
-        "level" => this with { Level = ParseCount("--level", value, 1) },
-        "server" => this with { Server = ParseServer(value) },
-        "mute" => this with { Mute = ParseFlag("TRELVA_MUTE", value) },
-        "autoplay" => this with { AutoPlay = ParseCount("--autoplay", value, 1) },
-        "dev" => this with { Developer = ParseFlag("TRELVA_DEV", value) },
-        "showcase" => this with { Showcase = ParseFlag("TRELVA_SHOWCASE", value) },
-        "screenshot" => this with { ScreenshotFile = value },
-        "after" => this with { ScreenshotAfterSeconds = ParseSeconds("--after", value) },
-        "measure" => this with { MeasureSeconds = ParseSeconds("--measure", value) },
+        "data-dir" => this with { DataFolder = ParseFolder(source, value) },
+        "language" => this with { Language = ParseLanguage(source, value) },
+        "window" => WithWindow(source, value),
+        "level" => this with { Level = ParseCount(source, value, 1) },
+        "server" => this with { Server = ParseServer(source, value) },
+        "mute" => this with { Mute = ParseFlag(source, value) },
+        "autoplay" => this with { AutoPlay = ParseCount(source, value, 1) },
+        "dev" => this with { Developer = ParseFlag(source, value) },
+        "showcase" => this with { Showcase = ParseFlag(source, value) },
+        "screenshot" => this with { ScreenshotFile = ParseFile(source, value) },
+        "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
+        "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 
-    private DesktopOptions WithWindow(string value)
+    private static string ParseFolder(string option, string value)
+    {
+        if (value.Trim().Length > 0 && !value.Contains('\0'))
+        {
+            try
+            {
+                return Path.GetFullPath(value);
+            }
+            catch (Exception e) when (e is ArgumentException or NotSupportedException or PathTooLongException)
+            {
+                throw new OptionsException($"{option} needs a folder, not \"{value}\": {e.Message}");
+            }
+        }
+
+        throw new OptionsException($"{option} needs a folder, not \"{value}\"");
+    }
+
+    private static string ParseFile(string option, string value)
+    {
+        string full = value.Trim().Length > 0 && !value.Contains('\0') ? ParseFolder(option, value) : "";
+        if (full.Length == 0 || value.EndsWith('/') || value.EndsWith(Path.DirectorySeparatorChar) || Directory.Exists(full))
+        {
+            throw new OptionsException($"{option} needs a file name (e.g. shot.png), not \"{value}\"");
+        }
+
+        return value;
+    }
+
+    private DesktopOptions WithWindow(string option, string value)
     {
         string[] parts = value.Split('x', 'X');
         if (parts.Length == 2 &&
@@ -115,7 +146,7 @@ public sealed record DesktopOptions
             return this with { WindowWidth = width, WindowHeight = height };
         }
 
-        throw new OptionsException($"--window needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");
+        throw new OptionsException($"{option} needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");
     }
 
     private static string DefaultDataFolder()
@@ -138,22 +169,28 @@ public sealed record DesktopOptions
         throw new OptionsException($"{option} needs a number of seconds (e.g. 2.5), not \"{value}\"");
     }
 
-    private static bool ParseFlag(string variable, string value) => value.ToLowerInvariant() switch
+    private static bool ParseFlag(string option, string value) => value.ToLowerInvariant() switch
     {
         "1" or "true" or "yes" or "on" => true,
         "0" or "false" or "no" or "off" => false,
-        _ => throw new OptionsException($"{variable} needs 1 or 0, not \"{value}\""),
+        _ => throw new OptionsException($"{option} needs 1 or 0, not \"{value}\""),
     };
 
-    private static string ParseLanguage(string value)
+    private static string ParseLanguage(string option, string value)
     {
         string code = value.Trim().ToLowerInvariant();
-        if (code.Length is >= 2 and <= 3 && code.All(char.IsAsciiLetterLower))
+        if (!(code.Length is >= 2 and <= 3 && code.All(char.IsAsciiLetterLower)))
         {
-            return code;
+            throw new OptionsException($"{option} needs a language code of two or three letters (e.g. us), not \"{value}\"");
         }
 
-        throw new OptionsException($"--language needs a language code of two or three letters (e.g. us), not \"{value}\"");
+        if (!LanguageTable.IsKnown(code))
+        {
+            string known = string.Join(" ", LanguageTable.Languages.Select(l => l.Code).Order(StringComparer.Ordinal));
+            throw new OptionsException($"{option}: the game has no language \"{value}\" (it knows {known})");
+        }
+
+        return code;
     }
 
     private static int ParseCount(string option, string value, int minimum)
@@ -166,8 +203,8 @@ public sealed record DesktopOptions
         throw new OptionsException($"{option} needs a whole number of at least {minimum}, not \"{value}\"");
     }
 
-    private static ServerAddress ParseServer(string value) =>
+    private static ServerAddress ParseServer(string option, string value) =>
         ServerAddress.TryParse(value, out string why)
-            ?? throw new OptionsException($"--server needs an http or https address of the game server (e.g. https://example.org): \"{value}\" cannot be used: {why}");
+            ?? throw new OptionsException($"{option} needs an http or https address of the game server (e.g. https://example.org): \"{value}\" cannot be used: {why}");
 
 }

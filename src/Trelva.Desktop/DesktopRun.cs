@@ -83,7 +83,7 @@ public static class DesktopRun
         }
 
         FrameReport report = backend.Meter.Report();
-        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}");
+        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}; {backend.RepeatedFrames} repeated frames not painted");
         host.Quit();
     }
 }

@@ -21,6 +21,9 @@ public sealed class RaylibBackend : IBackend
     private readonly ShapeRenderer renderer;
     private readonly RaylibAudio audio;
     private readonly ScreenshotTrigger? screenshot;
+    private readonly RepeatedFrame repeated = new();
+    private readonly double frameSeconds;
+    private double frameStart;
     private bool disposed;
 
     public RaylibBackend(WindowOptions options)
@@ -38,6 +41,7 @@ public sealed class RaylibBackend : IBackend
         // Escape is the game's Back key, never a silent exit.
         Raylib_cs.Raylib.SetExitKey(KeyboardKey.Null);
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
+        frameSeconds = options.TargetFps > 0 ? 1.0 / options.TargetFps : 0;
         Raylib_cs.Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
 
         try
@@ -127,8 +131,19 @@ public sealed class RaylibBackend : IBackend
         };
     }
 
+    /// <summary>Frames presented without painting, because they showed what the window already showed.</summary>
+    public long RepeatedFrames { get; private set; }
+
     public void Present(DrawList list)
     {
+        bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
+        bool screenshotDue = screenshot is not null && screenshot.IsDue(Time);
+        if (!minimised && !screenshotDue && repeated.IsRepeat(list, ScreenWidth, ScreenHeight, Time))
+        {
+            PresentRepeat(list);
+            return;
+        }
+
         Raylib_cs.Raylib.BeginDrawing();
         Raylib_cs.Raylib.ClearBackground(ColorConversion.ToRaylib(list.ClearColor));
         if (!Raylib_cs.Raylib.IsWindowMinimized())
@@ -136,6 +151,11 @@ public sealed class RaylibBackend : IBackend
             int renderWidth = Raylib_cs.Raylib.GetRenderWidth();
             float pixelSize = renderWidth > 0 ? (float)ScreenWidth / renderWidth : 1;
             renderer.Paint(list, ScreenWidth, ScreenHeight, pixelSize);
+            repeated.Painted(list, ScreenWidth, ScreenHeight, Time);
+        }
+        else
+        {
+            repeated.Forget();
         }
 
         if (screenshot is not null && screenshot.IsDue(Time))
@@ -144,6 +164,23 @@ public sealed class RaylibBackend : IBackend
         }
 
         Raylib_cs.Raylib.EndDrawing();
+        frameStart = Time;
+        Meter.CountFrame();
+    }
+
+    // The window keeps the picture it shows: only read the input and keep the frame rate.
+    private void PresentRepeat(DrawList list)
+    {
+        renderer.Repeat(list);
+        Raylib_cs.Raylib.PollInputEvents();
+        double wait = frameSeconds - (Time - frameStart);
+        if (wait > 0)
+        {
+            Raylib_cs.Raylib.WaitTime(wait);
+        }
+
+        frameStart = Time;
+        RepeatedFrames++;
         Meter.CountFrame();
     }
 

@@ -80,9 +80,37 @@ public sealed class DesktopOptionsTests
     [InlineData("--fullscreen yes", "unknown option --fullscreen")]
     [InlineData("--bogus", "unknown option --bogus")]
     [InlineData("play", "unexpected argument \"play\"")]
+    [InlineData("--language xx", "--language: the game has no language \"xx\"")]
     public void ABadCommandLineSaysWhatIsWrong(string commandLine, string message)
     {
         OptionsException e = Assert.Throws<OptionsException>(() => Parse(commandLine));
         Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("--data-dir", "", "--data-dir needs a folder")]
+    [InlineData("--data-dir", "  ", "--data-dir needs a folder")]
+    [InlineData("--data-dir", "a\0b", "--data-dir needs a folder")]
+    [InlineData("--screenshot", "", "--screenshot needs a file name")]
+    [InlineData("--screenshot", "shots/", "--screenshot needs a file name")]
+    [InlineData("--screenshot", "/tmp", "--screenshot needs a file name")]
+    public void AnEmptyOrImpossiblePathIsAnOptionsError(string option, string value, string message)
+    {
+        OptionsException e = Assert.Throws<OptionsException>(() => DesktopOptions.Parse([option, value], _ => null));
+        Assert.Contains(message, e.Message);
+    }
+
+    [Theory]
+    [InlineData("TRELVA_LEVEL", "zero", "TRELVA_LEVEL needs a whole number")]
+    [InlineData("TRELVA_WINDOW", "big", "TRELVA_WINDOW needs WIDTHxHEIGHT")]
+    [InlineData("TRELVA_AFTER", "-3", "TRELVA_AFTER needs a number of seconds")]
+    [InlineData("TRELVA_LANGUAGE", "xx", "TRELVA_LANGUAGE: the game has no language")]
+    [InlineData("TRELVA_SERVER", "ftp://x", "TRELVA_SERVER needs an http or https address")]
+    [InlineData("TRELVA_MUTE", "maybe", "TRELVA_MUTE needs 1 or 0")]
+    [InlineData("TRELVA_DATA_DIR", " ", "TRELVA_DATA_DIR needs a folder")]
+    public void AnErrorFromAVariableNamesTheVariable(string variable, string value, string message)
+    {
+        OptionsException e = Assert.Throws<OptionsException>(() => Parse("", (variable, value)));
+        Assert.StartsWith(message, e.Message);
     }
 }

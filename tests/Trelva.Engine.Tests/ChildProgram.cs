@@ -34,7 +34,16 @@ public static class ChildProgram
             }
         }
 
-        Console.Error.WriteLine("usage: save-and-wait PATH | save-forever PATH");
+        if (args.Length == 2 && args[0] == "log-quietly")
+        {
+            // As the game does: the log goes to its file and the terminal stays quiet.
+            Logging.Log.SetFile(args[1]);
+            Logging.Log.WriteToConsole = false;
+            Logging.Log.Error("the save failed");
+            return 0;
+        }
+
+        Console.Error.WriteLine("usage: save-and-wait PATH | save-forever PATH | log-quietly PATH");
         return 2;
     }
 }

@@ -155,3 +155,29 @@ public class DrawListTests
         Assert.Equal(pixel, s.Camera.WorldToScreen(s.Camera.ScreenToWorld(pixel)));
     }
 }
+
+public class InvisibleCommandTests
+{
+    [Fact]
+    public void Shapes_that_paint_nothing_stay_out_of_the_list_but_masks_and_faint_shapes_stay_in()
+    {
+        using var t = new TestScene();
+        Node canvas = t.Canvas("C");
+        foreach ((string name, float alpha) in new[] { ("Clear", 0f), ("Faint", 0.01f), ("Solid", 1f) })
+        {
+            var node = new Node(name, canvas) { SizeDelta = new Vector2(10, 10) };
+            node.AddComponent<Image>().Color = new ColorF(1, 1, 1, alpha);
+        }
+
+        var masked = new Node("Masked", canvas) { SizeDelta = new Vector2(10, 10) };
+        masked.AddComponent<Image>().Color = ColorF.Clear;
+        masked.AddComponent<Mask>();
+
+        t.Host.Step();
+        DrawCommand[] frame = t.Host.LastFrame.Commands.ToArray();
+        Assert.Equal(
+            new[] { DrawKind.Box, DrawKind.Box, DrawKind.PushClip, DrawKind.PopClip },
+            frame.Select(c => c.Kind));
+        Assert.Equal(new[] { 0.01f, 1f }, frame.Take(2).Select(c => c.Color.A));
+    }
+}

@@ -43,8 +43,12 @@ public static class Alphabets
 
     public static string Upper(string code) => UpperCase[code];
 
-    /// <summary>The lower-case letters, as dictionary entries are written (Turkish and Azerbaijani keep their dotless i).</summary>
-    public static string Lower(string code) => string.Concat(Upper(code).Select(c => ToLower(code, c)));
+    /// <summary>
+    /// The lower-case letters, as dictionary entries are written (Turkish and Azerbaijani keep their dotless i; Greek
+    /// has its final sigma besides).
+    /// </summary>
+    public static string Lower(string code) =>
+        string.Concat(Upper(code).Select(c => ToLower(code, c))) + (code == "el" ? "ς" : "");
 
     public static char ToLower(string code, char letter) => (code, letter) switch
     {

@@ -24,6 +24,7 @@ public static class ContentValidator
         }
 
         IReadOnlyList<LanguageFolder> languages = Languages(contentDir);
+        Dictionary<string, string>? english = EnglishTexts(languages);
         foreach (LanguageFolder language in languages)
         {
             if (!LanguageTable.IsKnown(language.Code))
@@ -32,7 +33,7 @@ public static class ContentValidator
                 continue;
             }
 
-            ValidateLanguage(language, errors);
+            ValidateLanguage(language, language.Code == LanguageTable.English ? null : english, errors);
         }
 
         // English is every other language's fallback; a folder without any language yet is allowed while content is written.
@@ -50,7 +51,14 @@ public static class ContentValidator
         return errors;
     }
 
-    private static void ValidateLanguage(LanguageFolder language, ErrorList errors)
+    // The English table is the reference every translation is held against; when it is unreadable its own errors say so.
+    private static Dictionary<string, string>? EnglishTexts(IReadOnlyList<LanguageFolder> languages)
+    {
+        LanguageFolder? english = languages.FirstOrDefault(language => language.Code == LanguageTable.English);
+        return english is not null && File.Exists(english.Texts) ? TextTableValidator.ReadTexts(File.ReadAllBytes(english.Texts)) : null;
+    }
+
+    private static void ValidateLanguage(LanguageFolder language, IReadOnlyDictionary<string, string>? english, ErrorList errors)
     {
         if (ContentText.ReadBytes(language.Levels, errors) is byte[] levels)
         {
@@ -69,7 +77,7 @@ public static class ContentValidator
 
         if (ContentText.ReadBytes(language.Texts, errors) is byte[] texts)
         {
-            TextTableValidator.Validate(language.Texts, texts, errors);
+            TextTableValidator.Validate(language.Texts, texts, english, errors);
         }
     }
 }

@@ -1,14 +1,23 @@
 namespace Trelva.ContentTool;
 
-/// <summary>Checks dictionary.txt: one lower-case word a line, each once.</summary>
+/// <summary>Checks dictionary.txt: one lower-case word a line, each once, the whole file at most <see cref="MaxBytes"/>.</summary>
 public static class DictionaryValidator
 {
+    /// <summary>The largest dictionary a language may ship, in bytes of UTF-8.</summary>
+    public const int MaxBytes = 1_000_000;
+
     public static void Validate(string file, string code, string text, ErrorList errors)
     {
         if (text.Length == 0)
         {
             errors.Add(file, 0, "file is empty");
             return;
+        }
+
+        int size = System.Text.Encoding.UTF8.GetByteCount(text);
+        if (size > MaxBytes)
+        {
+            errors.Add(file, 0, $"file is {size} bytes, more than the {MaxBytes} a dictionary may have; drop the longest words");
         }
 
         string alphabet = Alphabets.Lower(code);

@@ -1,33 +1,66 @@
 #!/usr/bin/env python3
-"""Build content/us/dictionary.txt, the English bonus-word dictionary.
+"""Build content/<code>/dictionary.txt, a language's bonus-word dictionary.
 
-Source: the American English word list of the Debian package "wamerican"
-(SCOWL size 50), installed with `apt-get install wamerican`, which puts it at
-/usr/share/dict/american-english.
+Each language takes its words from one Debian package (table SOURCES below):
+a plain word list under /usr/share/dict, a hunspell spelling dictionary whose
+affix rules are expanded with `unmunch` (package hunspell-tools) or whose stems
+are taken as they stand, or the head words of a FreeDict dictionary. Install
+the packages first (tools/wordlist/README.md lists them).
 
-Kept: entries of lower-case letters a-z only, 3 letters or more. That drops
-capitalised entries (proper nouns), possessives ('s) and anything with
-accents, digits or hyphens. Dropped on top of that: entries without a vowel
-(abbreviations such as "pkg", interjections such as "brr"), Roman numerals,
-a short list of lower-case abbreviations, and the words of blocklist.txt.
-Every word of content/us/levels.txt is added (lower-cased), so that no level
-word can ever count as a wrong word.
+Kept: words of 3 letters or more written only in the language's lower-case
+letters, lower-cased with the bonus check's rule (languages.lower). Entries
+with capitals in the source are proper nouns and are dropped, except in German,
+where every noun is capitalised (there only all-capital abbreviations go).
+German ß is written ss, as the level words are. English keeps its own older
+filters (abbreviations, Roman numerals, no vowel) and blocklist.txt.
 
-Usage: python3 tools/wordlist/build_dictionary.py [--check]
+Every level word of the language is looked up in the source before it joins
+the dictionary; the ones the source lacks are listed, to be checked by hand
+(each must be a real word: a compound or a dish the list lacks, never a name).
+
+The file must stay under 1 MB: when the words do not fit, the level words go
+in first, then the source's base forms (the stems of a spelling dictionary),
+then its other forms, each group shortest words first, until the file is full.
+
+Usage: python3 tools/wordlist/build_dictionary.py CODE [--check]
+       python3 tools/wordlist/build_dictionary.py --all [--check]
   --check  only compare the result with the committed file; exit 1 if it differs.
 """
+import gzip
 import os
 import re
+import subprocess
 import sys
+from collections import namedtuple
+
+import languages
 
 HERE = os.path.dirname(os.path.abspath(__file__))
-ROOT = os.path.normpath(os.path.join(HERE, "..", ".."))
-SOURCE = "/usr/share/dict/american-english"
-LEVELS = os.path.join(ROOT, "content", "us", "levels.txt")
-OUTPUT = os.path.join(ROOT, "content", "us", "dictionary.txt")
 BLOCKLIST = os.path.join(HERE, "blocklist.txt")
+MAX_BYTES = 1_000_000
+LONGEST = 12
 
-# Lower-case entries of the source that are abbreviations, not words.
+# package: the Debian package; path: its file (a hunspell dictionary without .dic/.aff);
+# kind: "list" (one word a line), "unmunch" (hunspell, affixes expanded), "stems" (hunspell, stems only),
+# "dictd" (the head words of a dictd index); capitals: whether capitalised entries are words, not names.
+Source = namedtuple("Source", "package path kind capitals licence")
+SOURCES = {
+    "us": Source("wamerican", "/usr/share/dict/american-english", "list", False, "SCOWL, permissive (see its copyright file)"),
+    "de": Source("wngerman", "/usr/share/dict/ngerman", "list", True, "GPL-2+"),
+    "fr": Source("wfrench", "/usr/share/dict/french", "list", False, "GPL-2+"),
+    "es": Source("wspanish", "/usr/share/dict/spanish", "list", False, "GPL-2+"),
+    "it": Source("witalian", "/usr/share/dict/italian", "list", False, "GPL-2+"),
+    "pt": Source("wportuguese", "/usr/share/dict/portuguese", "list", False, "GPL-2"),
+    "da": Source("wdanish", "/usr/share/dict/danish", "list", False, "GPL-2"),
+    "bg": Source("wbulgarian", "/usr/share/dict/bulgarian", "list", False, "GPL-2+"),
+    "el": Source("hunspell-el", "/usr/share/hunspell/el_GR", "unmunch", False, "GPL-2+ / LGPL-2.1+ / MPL-1.1"),
+    "cs": Source("hunspell-cs", "/usr/share/hunspell/cs_CZ", "unmunch", False, "GPL-2"),
+    "hu": Source("hunspell-hu", "/usr/share/hunspell/hu_HU", "stems", False, "MPL-1.1 / GPL-2+ / LGPL-2.1+"),
+    "id": Source("hunspell-id", "/usr/share/hunspell/id_ID", "unmunch", False, "LGPL-2.1+"),
+    "fi": Source("dict-freedict-fin-eng", "/usr/share/dictd/freedict-fin-eng.index", "dictd", False, "GPL-3+ (FreeDict)"),
+}
+
+# English only: lower-case entries of the source that are abbreviations, not words.
 ABBREVIATIONS = {
     "approx", "dept", "etc", "govt", "ibid", "info", "misc", "natl", "viz",
     "vol", "aka", "asap", "bldg", "blvd", "mfg", "mfr", "mpg", "mph", "pct",
@@ -40,15 +73,16 @@ ABBREVIATIONS = {
 ROMAN = re.compile(r"^m{0,3}(cm|cd|d?c{0,3})(xc|xl|l?x{0,3})(ix|iv|v?i{0,3})$")
 # Real words that happen to be valid Roman numerals.
 ROMAN_WORDS = {"mix"}
-# Left out on purpose: the repository's own checks flag this stem wherever it appears in a tracked file,
-# and two obscure bonus words are not worth a standing exception there.
+# Left out on purpose in every language: the repository's own checks flag this stem wherever it appears in a
+# tracked file, and a few obscure bonus words are not worth a standing exception there.
 HOUSE_STEMS = ("specificat",)
-WORD = re.compile(r"^[a-z]{3,}$")
 VOWEL = re.compile(r"[aeiouy]")
 
 
 def read_blocklist(path):
     exact, roots = set(), []
+    if not os.path.exists(path):
+        return exact, roots
     with open(path, encoding="utf-8") as f:
         for line in f:
             line = line.strip()
@@ -65,57 +99,119 @@ def blocked(word, exact, roots):
     return word in exact or any(r in word for r in roots)
 
 
-def level_words(path):
-    words = set()
-    with open(path, encoding="utf-8") as f:
-        for line in f.read().split("\n"):
-            if not line:
-                continue
-            body = line.split("---")[0]
-            for w in body.split(";"):
-                if w:
-                    words.add(w.lower())
-    return words
-
-
-def build():
-    if not os.path.exists(SOURCE):
-        sys.exit(f"{SOURCE} is missing: run 'apt-get install wamerican' first")
-    exact, roots = read_blocklist(BLOCKLIST)
-    out = set()
-    with open(SOURCE, encoding="utf-8") as f:
+def hunspell_encoding(aff):
+    with open(aff, "rb") as f:
         for raw in f:
-            w = raw.strip()
-            if not WORD.match(w):
-                continue
-            if not VOWEL.search(w) or w in ABBREVIATIONS:
-                continue
-            if ROMAN.match(w) and w not in ROMAN_WORDS:
-                continue
-            if blocked(w, exact, roots) or w.startswith(HOUSE_STEMS):
-                continue
-            out.add(w)
-    levels = level_words(LEVELS)
+            if raw.startswith(b"SET "):
+                return raw[4:].strip().decode("ascii").lower().replace("iso8859", "iso-8859")
+    return "utf-8"
+
+
+def stems(source):
+    """The base forms of a hunspell dictionary, as written in its .dic file."""
+    encoding = hunspell_encoding(source.path + ".aff")
+    with open(source.path + ".dic", encoding=encoding, errors="replace") as f:
+        lines = f.read().split("\n")[1:]
+    return [line.split("\t")[0].split("/")[0].strip() for line in lines if line.strip()]
+
+
+def raw_entries(source):
+    """(base forms, other forms) of the source, as written there."""
+    if source.kind == "list":
+        with open(source.path, encoding="utf-8", errors="replace") as f:
+            return [w.strip() for w in f], []
+    if source.kind == "dictd":
+        with open(source.path, encoding="utf-8", errors="replace") as f:
+            heads = [line.split("\t")[0].strip() for line in f if not line.startswith("00")]
+        return heads, []
+    base = stems(source)
+    if source.kind == "stems":
+        return base, []
+    encoding = hunspell_encoding(source.path + ".aff")
+    out = subprocess.run(["unmunch", source.path + ".dic", source.path + ".aff"],
+                         capture_output=True, check=True).stdout.decode(encoding, errors="replace")
+    return base, [w.strip() for w in out.split("\n")]
+
+
+def normalise(code, source, word, letters):
+    """The dictionary form of a source entry, or None when it is not kept."""
+    if not word or word != word.strip():
+        return None
+    if word.isupper() and len(word) > 1:
+        return None  # an abbreviation
+    lowered = languages.lower(code, word)
+    if lowered != word and not source.capitals:
+        return None  # a name
+    if code == "de":
+        lowered = lowered.replace("ß", "ss")
+    longest = LONGEST if code != languages.ENGLISH else len(lowered)
+    if not 3 <= len(lowered) <= longest or any(c not in letters for c in lowered):
+        return None
+    if any(stem in lowered for stem in HOUSE_STEMS):
+        return None
+    if code == languages.ENGLISH:
+        if not VOWEL.search(lowered) or lowered in ABBREVIATIONS:
+            return None
+        if ROMAN.match(lowered) and lowered not in ROMAN_WORDS:
+            return None
+    return lowered
+
+
+def build(code):
+    source = SOURCES[code]
+    if not os.path.exists(source.path) and not os.path.exists(source.path + ".dic"):
+        sys.exit(f"{source.path} is missing: run 'apt-get install {source.package}' first")
+    letters = set(languages.lower_letters(code))
+    exact, roots = read_blocklist(BLOCKLIST if code == languages.ENGLISH else
+                                  os.path.join(HERE, f"blocklist-{code}.txt"))
+    base_raw, other_raw = raw_entries(source)
+    base = {w for w in (normalise(code, source, x, letters) for x in base_raw) if w and not blocked(w, exact, roots)}
+    other = {w for w in (normalise(code, source, x, letters) for x in other_raw) if w and not blocked(w, exact, roots)}
+    other -= base
+    levels = languages.level_words(code)
     bad = sorted(w for w in levels if blocked(w, exact, roots))
     if bad:
         sys.exit("level words on the blocklist: " + ", ".join(bad))
-    added = sorted(levels - out)
-    out |= levels
-    return sorted(out), added
+    missing = sorted(levels - base - other)
+    chosen, size = set(), 0
+    for group in (levels, base, other):
+        for w in sorted(group - chosen, key=lambda x: (len(x), x)):
+            cost = len(w.encode("utf-8")) + 1
+            if size + cost > MAX_BYTES:
+                break
+            chosen.add(w)
+            size += cost
+    return sorted(chosen), missing, len(base | other)
+
+
+def run(code, check):
+    words, missing, available = build(code)
+    text = "\n".join(words) + "\n"
+    output = os.path.join(languages.folder(code), "dictionary.txt")
+    if check:
+        with open(output, encoding="utf-8") as f:
+            same = f.read() == text
+        print(f"{code}: " + ("dictionary is up to date" if same else "dictionary differs: rebuild it"))
+        return same
+    with open(output, "w", encoding="utf-8", newline="\n") as f:
+        f.write(text)
+    print(f"{code}: {len(words)} words written to {os.path.relpath(output, languages.ROOT)} "
+          f"({available} in {SOURCES[code].package} after filtering)")
+    print(f"{code}: {len(missing)} level words not in the source were added: {' '.join(missing)}")
+    return True
 
 
 def main():
-    words, added = build()
-    text = "\n".join(words) + "\n"
-    if "--check" in sys.argv:
-        with open(OUTPUT, encoding="utf-8") as f:
-            same = f.read() == text
-        print("dictionary is up to date" if same else "dictionary differs: rebuild it")
-        sys.exit(0 if same else 1)
-    with open(OUTPUT, "w", encoding="utf-8", newline="\n") as f:
-        f.write(text)
-    print(f"{len(words)} words written to {os.path.relpath(OUTPUT, ROOT)}")
-    print(f"{len(added)} level words not in the source were added: {' '.join(added)}")
+    args = [a for a in sys.argv[1:] if not a.startswith("--")]
+    check = "--check" in sys.argv
+    if "--all" in sys.argv:
+        codes = [c for c in languages.shipped() if c in SOURCES]
+    elif len(args) == 1 and args[0] in SOURCES:
+        codes = args
+    else:
+        sys.exit("usage: build_dictionary.py CODE|--all [--check]; codes: " + " ".join(sorted(SOURCES)))
+    ok = all([run(code, check) for code in codes])
+    sys.exit(0 if ok else 1)
 
 
 if __name__ == "__main__":

@@ -1,19 +1,22 @@
 #!/usr/bin/env python3
-"""Check content/us/guide.json, the tutorial board.
+"""Check a tutorial board, content/<code>/guide.json.
 
 The board must be a stored board document (members in their fixed order),
 every cell either a letter labelled (no, l) with the l-th letter of word no,
 or the empty cell ("\\u0000", -1, -1); each label of each word exactly once;
-letters settled by gravity; the guide word (word 0) a straight run at once;
-its words the words of level 1, numbered alike; and the whole board solvable
-by finding words as straight runs, with gravity after each, once the guide
-word is found first.
+letters settled by gravity; the language's guide word a straight run at
+once, numbered with the language's guide word index; its words the words of
+level 1, numbered alike; and the whole board solvable by finding words as
+straight runs, with gravity after each, once the guide word is found first.
+The language, and so the guide word and its index, is the name of the folder.
 
-Usage: python3 tools/wordlist/check_guide.py [guide.json] [levels.txt] [GUIDEWORD]
+Usage: python3 tools/wordlist/check_guide.py [content/<code>/guide.json] [levels.txt]
 """
 import json
 import os
 import sys
+
+import languages
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 CONTENT = os.path.normpath(os.path.join(HERE, "..", "..", "content", "us"))
@@ -75,8 +78,17 @@ def solvable(grid, words, seen):
 
 def main():
     guide = sys.argv[1] if len(sys.argv) > 1 else os.path.join(CONTENT, "guide.json")
-    levels = sys.argv[2] if len(sys.argv) > 2 else os.path.join(CONTENT, "levels.txt")
-    guide_word = sys.argv[3] if len(sys.argv) > 3 else "DOG"
+    levels = sys.argv[2] if len(sys.argv) > 2 else os.path.join(os.path.dirname(guide), "levels.txt")
+    guide_word, guide_no = languages.guide(languages.code_of(guide))
+    errors = check(guide, levels, guide_word, guide_no)
+    for e in errors:
+        print("ERROR " + e)
+    print(f"{len(errors)} errors")
+    sys.exit(1 if errors else 0)
+
+
+def check(guide, levels, guide_word, guide_no, show=True):
+    """The errors of a tutorial board; with show, the grid and its findable words are printed."""
     errors = []
     with open(guide, encoding="utf-8") as f:
         doc = json.load(f, object_pairs_hook=lambda pairs: pairs)
@@ -93,8 +105,8 @@ def main():
     text = {x["no"]: x["word"] for x in words}
     if sorted(text) != list(range(len(words))):
         errors.append("words are not numbered 0..n-1")
-    if text.get(0) != guide_word:
-        errors.append(f"word 0 is {text.get(0)!r}, not the guide word {guide_word}")
+    if text.get(guide_no) != guide_word:
+        errors.append(f"word {guide_no} is {text.get(guide_no)!r}, not the guide word {guide_word}")
     if len(data) != h or any(len(r) != w for r in data):
         errors.append("data does not match dataWidth x dataHeight")
     grid = [[""] * w for _ in range(h)]
@@ -142,7 +154,7 @@ def main():
     if not guide_runs:
         errors.append(f"{guide_word} is not a straight run")
     else:
-        rest = [x for n, x in sorted(text.items()) if n != 0]
+        rest = [x for n, x in sorted(text.items()) if n != guide_no]
         ok = False
         for cells in guide_runs:
             g = [row[:] for row in grid]
@@ -152,13 +164,11 @@ def main():
                 ok = True
         if not ok:
             errors.append(f"the board cannot be cleared after {guide_word}")
-    for r in grid:
-        print(" ".join(c or "." for c in r))
-    print(f"findable at the start: {', '.join(findable) or 'none'}")
-    for e in errors:
-        print("ERROR " + e)
-    print(f"{len(errors)} errors")
-    sys.exit(1 if errors else 0)
+    if show:
+        for r in grid:
+            print(" ".join(c or "." for c in r))
+        print(f"findable at the start: {', '.join(findable) or 'none'}")
+    return errors
 
 
 if __name__ == "__main__":

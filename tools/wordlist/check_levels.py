@@ -1,17 +1,21 @@
 #!/usr/bin/env python3
-"""Check content/us/levels.txt and print its difficulty statistics.
+"""Check a level file, content/<code>/levels.txt, and print its difficulty statistics.
 
 Checks every line: the form WORD1;WORD2---TITLE, line feed only, no empty
-lines, words of upper-case A-Z, no word twice in a line, a short upper-case
-title, and the word counts, word lengths and total letters allowed for the
-level's range. A title that recurs must come with a different word set.
+lines, words in the language's upper-case letters, no word twice in a line, a
+short upper-case title, and the word counts, word lengths and total letters
+allowed for the level's range. A title that recurs must come with a different
+word set. The language is the name of the file's folder; its tutorial word may
+be longer than the first range allows, since the tutorial board is drawn by hand.
 
-Usage: python3 tools/wordlist/check_levels.py [path]   (exit 1 on any error)
+Usage: python3 tools/wordlist/check_levels.py [content/<code>/levels.txt]   (exit 1 on any error)
 """
 import os
 import re
 import sys
 from collections import defaultdict
+
+import languages
 
 HERE = os.path.dirname(os.path.abspath(__file__))
 DEFAULT = os.path.normpath(os.path.join(HERE, "..", "..", "content", "us", "levels.txt"))
@@ -24,9 +28,6 @@ RANGES = [
     (201, 400, 7, 11, 3, 9, 44, 70),
     (401, 10**9, 8, 12, 3, 10, 54, 80),
 ]
-WORD = re.compile(r"^[A-Z]+$")
-TITLE = re.compile(r"^[A-Z]+( [A-Z]+){0,2}$")
-MIN_LEVELS = 600
 # A shuffle lays the remaining words out again inside the level's grid; with two
 # or more words of 9 or 10 letters left, it seldom finds a layout that keeps the
 # block's shape, so a level holds at most one such long word.
@@ -43,6 +44,14 @@ def range_of(n):
 
 def main():
     path = sys.argv[1] if len(sys.argv) > 1 else DEFAULT
+    code = languages.code_of(path)
+    if code not in languages.UPPER:
+        sys.exit(f"{path}: the folder name {code!r} is not a language code")
+    letters = re.escape(languages.upper_letters(code))
+    word_re = re.compile(f"^[{letters}]+$")
+    title_re = re.compile(f"^[{letters}]+( [{letters}]+){{0,2}}$")
+    guide_word = languages.guide(code)[0]
+    min_levels = languages.min_levels(code)
     with open(path, "rb") as f:
         raw = f.read()
     errors = []
@@ -66,15 +75,15 @@ def main():
             errors.append(f"{where}: expected exactly one '---'")
             continue
         body, title = parts
-        if not TITLE.match(title):
+        if not title_re.match(title):
             errors.append(f"{where}: bad title {title!r}")
         words = body.split(";")
         if any(w == "" for w in words):
             errors.append(f"{where}: empty word (stray ';')")
             words = [w for w in words if w]
         for w in words:
-            if not WORD.match(w):
-                errors.append(f"{where}: word {w!r} is not upper-case A-Z")
+            if not word_re.match(w):
+                errors.append(f"{where}: word {w!r} is not in the upper-case letters of {code!r}")
         if len(set(words)) != len(words):
             dup = sorted({w for w in words if words.count(w) > 1})
             errors.append(f"{where}: repeated word {', '.join(dup)}")
@@ -82,7 +91,7 @@ def main():
         if not wmin <= len(words) <= wmax:
             errors.append(f"{where}: {len(words)} words, range {lo}-{hi} wants {wmin}-{wmax}")
         for w in words:
-            if not lmin <= len(w) <= lmax:
+            if not lmin <= len(w) <= lmax and not (n == 1 and w == guide_word):
                 errors.append(f"{where}: {w} has {len(w)} letters, range {lo}-{hi} wants {lmin}-{lmax}")
         long_words = [w for w in words if len(w) >= LONG_WORD]
         if len(long_words) > MAX_LONG_WORDS:
@@ -97,8 +106,8 @@ def main():
         by_title[title].append(n)
         levels.append((words, title))
 
-    if len(levels) < MIN_LEVELS:
-        errors.append(f"{len(levels)} levels, at least {MIN_LEVELS} wanted")
+    if len(levels) < min_levels:
+        errors.append(f"{len(levels)} levels, at least {min_levels} wanted")
 
     print(f"levels: {len(levels)}   titles: {len(by_title)} different, "
           f"{sum(1 for v in by_title.values() if len(v) > 1)} recur")

@@ -3,7 +3,9 @@
 
 Every key listed in KEYS.md must be in the table and every key of the table
 must be listed; no key may appear twice; placeholders must be {0}, {1}, ...
-with no stray braces. Usage: python3 tools/wordlist/check_texts.py [texts.json]
+with no stray braces. A translated table must use the same placeholders in each
+text as the English one (so the tutorial text keeps its {0}).
+Usage: python3 tools/wordlist/check_texts.py [content/<code>/texts.json]
 """
 import json
 import os
@@ -13,13 +15,19 @@ import sys
 HERE = os.path.dirname(os.path.abspath(__file__))
 CONTENT = os.path.normpath(os.path.join(HERE, "..", "..", "content"))
 KEYS = os.path.join(CONTENT, "us", "KEYS.md")
+ENGLISH = os.path.join(CONTENT, "us", "texts.json")
+PLACEHOLDER = re.compile(r"\{\d+\}")
+
+
+def table(path):
+    with open(path, encoding="utf-8") as f:
+        return json.load(f, object_pairs_hook=lambda pairs: pairs)
 
 
 def main():
     path = sys.argv[1] if len(sys.argv) > 1 else os.path.join(CONTENT, "us", "texts.json")
     errors = []
-    with open(path, encoding="utf-8") as f:
-        top = json.load(f, object_pairs_hook=lambda pairs: pairs)
+    top = table(path)
     if [k for k, _ in top] != ["localization"]:
         errors.append('the document must hold exactly one member "localization"')
     pairs = dict(top).get("localization", [])
@@ -38,6 +46,13 @@ def main():
         errors.append(f"{k!r} is listed in KEYS.md but missing from the table")
     for k in sorted(set(keys) - set(listed)):
         errors.append(f"{k!r} is in the table but not listed in KEYS.md")
+    if os.path.abspath(path) != os.path.abspath(ENGLISH):
+        english = dict(dict(table(ENGLISH))["localization"])
+        for k, v in pairs:
+            if k in english and isinstance(v, str) and \
+                    sorted(PLACEHOLDER.findall(v)) != sorted(PLACEHOLDER.findall(english[k])):
+                errors.append(f"{k!r}: placeholders {PLACEHOLDER.findall(v)}, the English text has "
+                              f"{PLACEHOLDER.findall(english[k])}")
     print(f"{len(keys)} keys, {len(listed)} listed")
     for e in errors:
         print("ERROR " + e)

@@ -75,6 +75,20 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         textures.EndFrame();
     }
 
+    /// <summary>A frame that shows the last painted picture again: its pictures count as drawn, nothing is painted.</summary>
+    public void Repeat(DrawList list)
+    {
+        foreach (ref readonly DrawCommand command in list.Commands)
+        {
+            if (command.Texture is { } texture)
+            {
+                textures.Get(texture);
+            }
+        }
+
+        textures.EndFrame();
+    }
+
     public void Dispose()
     {
         textures.Dispose();

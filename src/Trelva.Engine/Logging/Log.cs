@@ -8,9 +8,16 @@ public static class Log
 {
     private static readonly object Gate = new();
     private static readonly List<Action<LogLevel, string>> Listeners = new();
-    private static StreamWriter? file;
+    private static LogFile? file;
+    private static bool fileWanted;
 
-    /// <summary>Whether lines are also written to stderr (on by default).</summary>
+    /// <summary>The size at which the log file is moved aside and begun again.</summary>
+    public const long DefaultMaxFileBytes = 2 * 1024 * 1024;
+
+    /// <summary>
+    /// Whether lines are also written to stderr (on by default). Whatever it says, lines go to stderr while a
+    /// log file was asked for and cannot be written, so that nothing is lost unseen.
+    /// </summary>
     public static bool WriteToConsole { get; set; } = true;
 
     public static void Info(string message) => Write(LogLevel.Info, message);
@@ -21,26 +28,31 @@ public static class Log
 
     public static void Error(string message, Exception error) => Write(LogLevel.Error, message + ": " + error);
 
-    /// <summary>Appends every further line to a file (for example in the data folder); null stops it.</summary>
-    public static void SetFile(string? path)
+    /// <summary>
+    /// Appends every further line to a file (for example in the data folder), rotated at <paramref name="maxBytes"/>;
+    /// null stops it. False when the file cannot be opened: the lines then go to stderr.
+    /// </summary>
+    public static bool SetFile(string? path, long maxBytes = DefaultMaxFileBytes)
     {
         lock (Gate)
         {
             file?.Dispose();
             file = null;
+            fileWanted = path is not null;
             if (path is null)
             {
-                return;
+                return true;
             }
 
             try
             {
-                Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-                file = new StreamWriter(new FileStream(path, FileMode.Append, FileAccess.Write, FileShare.ReadWrite)) { AutoFlush = true };
+                file = LogFile.Open(path, maxBytes);
+                return true;
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Console.Error.WriteLine($"[warn] log file {path} cannot be opened: {e.Message}");
+                Console.Error.WriteLine($"[warn] log file {path} cannot be opened ({e.Message}); the log goes to the terminal");
+                return false;
             }
         }
     }
@@ -64,24 +76,39 @@ public static class Log
         string tag = level switch { LogLevel.Warn => "[warn] ", LogLevel.Error => "[error] ", _ => "[info] " };
         lock (Gate)
         {
-            if (WriteToConsole)
-            {
-                Console.Error.WriteLine(tag + message);
-            }
-
             try
             {
                 file?.WriteLine($"{DateTime.UtcNow:yyyy-MM-dd HH:mm:ss.fff} {tag}{message}");
             }
-            catch (IOException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                file = null;
+                Console.Error.WriteLine($"[warn] log file {file?.PathName} cannot be written ({e.Message}); the log goes to the terminal");
+                DropFile();
+            }
+
+            if (WriteToConsole || (fileWanted && file is null))
+            {
+                Console.Error.WriteLine(tag + message);
             }
 
             for (int i = 0; i < Listeners.Count; i++)
             {
                 Listeners[i](level, message);
             }
+        }
+    }
+
+    private static void DropFile()
+    {
+        LogFile? broken = file;
+        file = null;
+        try
+        {
+            broken?.Dispose();
+        }
+        catch (IOException)
+        {
+            // Its last bytes could not be flushed either; the terminal has the line.
         }
     }
 

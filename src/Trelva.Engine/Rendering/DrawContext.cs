@@ -19,7 +19,25 @@ internal sealed class DrawContext
 
     public DrawList List { get; set; } = new();
 
-    public void Add(in DrawCommand command) => List.Add(command);
+    // Below half a step of an 8-bit channel nothing reaches the screen.
+    private const float InvisibleAlpha = 0.5f / 255f;
+
+    public void Add(in DrawCommand command)
+    {
+        if (!IsInvisible(in command))
+        {
+            List.Add(command);
+        }
+    }
+
+    /// <summary>A fully transparent shape paints nothing, but the renderer would still pay for every pixel of it.</summary>
+    internal static bool IsInvisible(in DrawCommand command) => command.Kind switch
+    {
+        DrawKind.PushClip or DrawKind.PopClip => false,
+        DrawKind.VerticalGradient or DrawKind.RadialGradient =>
+            command.Color.A < InvisibleAlpha && command.Color2.A < InvisibleAlpha,
+        _ => command.Color.A < InvisibleAlpha,
+    };
 
     public NodeBox BoxOf(Node node)
     {

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Numerics;
+using Trelva.Engine.Resources;
 using Trelva.Platform.Java;
 
 namespace Trelva.Game.Content;
@@ -8,6 +9,9 @@ namespace Trelva.Game.Content;
 public partial class ControlLoading
 {
     private static string? languageOverride;
+
+    // The last look at a language's content: which store, which language, and whether all of its files were usable.
+    private static (IResourceStore Resources, string Code, bool Whole)? contentVerdict;
 
     /// <summary>The phone runtime the locale question goes to.</summary>
     public static IJavaRuntime JavaRuntime { get; set; } = new DesktopJavaRuntime();
@@ -18,6 +22,8 @@ public partial class ControlLoading
     /// <summary>Chooses the content language regardless of the system (null clears it). An unknown code is logged and ignored.</summary>
     public static bool SetLanguageOverride(string? code)
     {
+        // Another language is asked for: its content has not been looked at yet.
+        contentVerdict = null;
         if (string.IsNullOrWhiteSpace(code))
         {
             languageOverride = null;
@@ -35,8 +41,37 @@ public partial class ControlLoading
         return true;
     }
 
-    public static string getSystemLanguageCode() =>
+    /// <summary>The language in play: the one asked for, unless its content was found unusable, then English.</summary>
+    public static string getSystemLanguageCode()
+    {
+        string code = RequestedLanguageCode();
+        return contentVerdict is { Whole: false } verdict && verdict.Code == code ? LanguageTable.English : code;
+    }
+
+    /// <summary>The language the command line or the system asks for, before its content is looked at.</summary>
+    public static string RequestedLanguageCode() =>
         languageOverride ?? LanguageTable.Resolve(CultureInfo.CurrentUICulture.TwoLetterISOLanguageName, GetLanguageCode);
+
+    /// <summary>
+    /// Looks once at every content file of the language asked for (the loaders call it first): when any of them is
+    /// missing or unusable, the whole game is played in English, its levels, words, tutorial and texts alike.
+    /// </summary>
+    public static void CheckLanguageContent(IResourceStore resources)
+    {
+        string code = RequestedLanguageCode();
+        if (contentVerdict is { } known && ReferenceEquals(known.Resources, resources) && known.Code == code)
+        {
+            return;
+        }
+
+        string? problem = code == LanguageTable.English ? null : LanguageContent.Problem(resources, code);
+        if (problem is not null)
+        {
+            ContentLog.Failure($"<Content> {problem}: the language \"{code}\" is not played, the game is in English");
+        }
+
+        contentVerdict = (resources, code, problem is null);
+    }
 
     /// <summary>The Java default locale's language in upper case, or "" when the runtime does not answer.</summary>
     public static string GetLanguageCode()

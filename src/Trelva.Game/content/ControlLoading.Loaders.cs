@@ -16,7 +16,11 @@ public partial class ControlLoading
     /// <summary>Fills the level list and the tips; <paramref name="storedLevel"/> gives the player's stored level.</summary>
     public static IEnumerator LoadWords(IResourceStore resources, Func<int> storedLevel)
     {
-        Guarded(EnglishLevelFile, () => FillLevels(resources, storedLevel));
+        Guarded(EnglishLevelFile, () =>
+        {
+            CheckLanguageContent(resources);
+            FillLevels(resources, storedLevel);
+        });
         completeflag++;
         yield return null;
     }
@@ -24,7 +28,11 @@ public partial class ControlLoading
     /// <summary>Fills the bonus dictionary.</summary>
     public static IEnumerator LoadBonus(IResourceStore resources)
     {
-        Guarded(EnglishDictFile, () => FillBonus(resources));
+        Guarded(EnglishDictFile, () =>
+        {
+            CheckLanguageContent(resources);
+            FillBonus(resources);
+        });
         completeflag++;
         yield return null;
     }

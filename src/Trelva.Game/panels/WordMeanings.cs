@@ -1,4 +1,4 @@
-using System.Globalization;
+using Trelva.Game.Content;
 using System.Text.Json.Nodes;
 
 namespace Trelva.Game.Panels;
@@ -19,7 +19,7 @@ public static class WordMeanings
             return new WordMean(word, new List<string> { "" });
         }
 
-        string lower = word.ToLower(CultureInfo.CurrentCulture);
+        string lower = WordCase.ToLower(word, ControlLoading.getSystemLanguageCode());
         var lines = new List<string>();
         var named = new List<JsonObject>();
         var plain = new List<JsonObject>();

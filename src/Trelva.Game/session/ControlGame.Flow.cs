@@ -356,7 +356,7 @@ public partial class ControlGame
         if (GameConfig.interad_delay == 0)
         {
             controlMain.ShowInterstitial();
-            Log.Error("<Admob InterDelay> delay ad before next : 0");
+            Log.Info("<Admob InterDelay> delay ad before next : 0");
         }
 
         canvasGameText?.ShowNext(controlMain.level);

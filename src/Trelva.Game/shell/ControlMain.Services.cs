@@ -1,7 +1,7 @@
-using System.Globalization;
 using System.Numerics;
 using System.Text;
 using Trelva.Engine;
+using Trelva.Game.Content;
 using Trelva.Game.Economy;
 
 namespace Trelva.Game.Shell;
@@ -28,7 +28,7 @@ public partial class ControlMain
             }
         }
 
-        string lower = s.ToLower(CultureInfo.CurrentCulture);
+        string lower = WordCase.ToLower(s, ControlLoading.getSystemLanguageCode());
         return bonusDictionary.ContainsKey(lower);
     }
 

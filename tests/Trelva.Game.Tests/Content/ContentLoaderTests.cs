@@ -26,7 +26,7 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void LoaderDoesAllItsWorkInItsFirstStepAndYieldsOnce()
     {
-        MemoryResourceStore resources = new MemoryResourceStore().Packed("lfr", FrenchLevels).Packed("dfr", "chat\nchien");
+        MemoryResourceStore resources = French().Packed("lfr", FrenchLevels).Packed("dfr", "chat\nchien");
         int before = ControlLoading.completeflag;
 
         IEnumerator words = ControlLoading.LoadWords(resources, () => 0);
@@ -56,7 +56,7 @@ public sealed class ContentLoaderTests : IDisposable
     [MemberData(nameof(UnusableLevelFiles))]
     public void UnusableLevelFileFallsBackToEnglish(string reason, byte[]? french)
     {
-        MemoryResourceStore resources = new MemoryResourceStore().Packed("lus", EnglishLevels);
+        MemoryResourceStore resources = French().Packed("dfr", "chat").Packed("lus", EnglishLevels);
         if (french is not null)
         {
             resources.Raw("lfr", french);
@@ -69,13 +69,13 @@ public sealed class ContentLoaderTests : IDisposable
         Assert.Equal(["PETS", "COLOURS"], ControlMain.tips);
         Assert.Equal(2, ControlMain.listStrings.Count);
         Assert.Contains(log.Lines, l => l.Contains("lfr") && l.Contains(reason));
-        Assert.Contains(log.Lines, l => l.Contains("using the English content lus"));
+        Assert.Contains(log.Lines, l => l.Contains("the game is in English"));
     }
 
     [Fact]
     public void BadLinesAreSkippedAndTheRestKept()
     {
-        MemoryResourceStore resources = new MemoryResourceStore().Packed("lfr", "CHAT---\n" + FrenchLevels).Packed("lus", EnglishLevels);
+        MemoryResourceStore resources = French().Packed("dfr", "chat").Packed("lfr", "CHAT---\n" + FrenchLevels).Packed("lus", EnglishLevels);
 
         Drain(ControlLoading.LoadWords(resources, () => 0));
 
@@ -115,7 +115,7 @@ public sealed class ContentLoaderTests : IDisposable
     {
         string text = string.Join('\n', Enumerable.Range(0, 120).Select(i => $"W{i};X{i}---T{i}"));
 
-        Drain(ControlLoading.LoadWords(new MemoryResourceStore().Packed("lfr", text), () => 115));
+        Drain(ControlLoading.LoadWords(French().Packed("dfr", "chat").Packed("lfr", text), () => 115));
 
         Assert.True(ControlMain.listStrings.Count > 120);
         Assert.Equal(ControlMain.listStrings.Count, ControlMain.tips.Count);
@@ -125,13 +125,17 @@ public sealed class ContentLoaderTests : IDisposable
     [Fact]
     public void UnusableDictionaryFallsBackToEnglish()
     {
-        MemoryResourceStore resources = new MemoryResourceStore().Raw("dfr", [0, 0, 0]).Packed("dus", "cat\ndog\ncat\n");
+        MemoryResourceStore resources = French().Packed("lfr", FrenchLevels).Raw("dfr", [0, 0, 0]).Packed("dus", "cat\ndog\ncat\n");
 
         Drain(ControlLoading.LoadBonus(resources));
 
         Assert.Equal(["", "cat", "dog"], ControlMain.bonusDictionary.Keys.Order());
         Assert.Contains(log.Lines, l => l.Contains("dfr") && l.Contains("header"));
     }
+
+    // The French tutorial board and texts; a test adds the level file and dictionary it is about.
+    private static MemoryResourceStore French() =>
+        new MemoryResourceStore().Text("gfr", LanguageFixtures.GuideBoard("fr")).Text("tfr", LanguageFixtures.Texts("Jouer"));
 
     private static void Drain(IEnumerator routine)
     {

@@ -20,6 +20,12 @@ public sealed class MemoryResourceStore : IResourceStore
         return this;
     }
 
+    public MemoryResourceStore Remove(string name)
+    {
+        files.Remove(name);
+        return this;
+    }
+
     public MemoryResourceStore Text(string name, string text) => Raw(name, System.Text.Encoding.UTF8.GetBytes(text));
 
     public byte[]? Read(string name) => files.TryGetValue(name, out byte[]? bytes) ? bytes : null;

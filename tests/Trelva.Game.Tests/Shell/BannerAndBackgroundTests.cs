@@ -74,13 +74,14 @@ public sealed class BannerAndBackgroundTests
     }
 
     [Fact]
-    public void TheGameTakesTheLoadingPictureOverWithoutANewOne()
+    public async Task TheGameTakesTheLoadingPictureOverWithoutANewOne()
     {
         string folder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
         ShellStage.ResetProcessState();
         try
         {
-            _ = Scenes.GameScene.DefaultSounds.MusicMain;
+            // The loading step waits for the sounds made on real workers: they are made before the virtual clock runs.
+            await Scenes.GameScene.PrepareSoundsAsync().WaitAsync(TimeSpan.FromMinutes(5));
             using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
             host.Settings.SetInt("level", 35);
             ControlMain? main = null;

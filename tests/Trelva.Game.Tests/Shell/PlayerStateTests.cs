@@ -1,3 +1,4 @@
+using System.Globalization;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
 
@@ -101,5 +102,22 @@ public sealed class PlayerStateTests
     {
         using var stage = new ShellStage();
         Assert.Equal(bonus, stage.Main.CompareListBonusWord(word));
+    }
+
+    [Fact]
+    public void BonusWordsAreFoundWhateverTheMachinesCulture()
+    {
+        using var stage = new ShellStage();
+        ControlMain.bonusDictionary["pig"] = true;
+        CultureInfo before = CultureInfo.CurrentCulture;
+        try
+        {
+            CultureInfo.CurrentCulture = new CultureInfo("tr-TR");
+            Assert.True(stage.Main.CompareListBonusWord("PIG"));
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = before;
+        }
     }
 }

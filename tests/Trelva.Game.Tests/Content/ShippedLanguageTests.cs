@@ -1,0 +1,89 @@
+using System.Collections;
+using Trelva.ContentTool;
+using Trelva.Game.Board;
+using Trelva.Game.Content;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Tests.Content;
+
+/// <summary>Every language shipped in content/ is played whole: it loads, its first level lays out, its bonus words count.</summary>
+[Collection(ContentStatics.Name)]
+public sealed class ShippedLanguageTests : IDisposable
+{
+    private readonly LogCapture log = new();
+
+    public void Dispose()
+    {
+        ControlLoading.SetLanguageOverride(null);
+        log.Dispose();
+    }
+
+    public static TheoryData<string> ShippedLanguages()
+    {
+        TheoryData<string> codes = new();
+        foreach (LanguageFolder language in ContentValidator.Languages(RepositoryFolder.ShippedContent()))
+        {
+            codes.Add(language.Code);
+        }
+
+        return codes;
+    }
+
+    [Theory]
+    [MemberData(nameof(ShippedLanguages))]
+    public void LanguageLoadsWholeAndItsFirstLevelLaysOut(string code)
+    {
+        Load(code);
+
+        Assert.Equal(code, ControlLoading.getSystemLanguageCode());
+        Assert.Empty(log.Errors);
+        Assert.Equal(ControlMain.listStrings.Count, ControlMain.tips.Count);
+        Assert.True(ControlMain.listStrings.Count >= 150, $"{code} has {ControlMain.listStrings.Count} levels");
+        Assert.Contains(LanguageTable.Find(code).GuideWord, ControlMain.listStrings[0].Select(w => w.word));
+
+        List<Word> first = ControlMain.listStrings[0].ConvertAll(w => new Word(w.word, w.no));
+        GameCore board = new LevelLayout(TimeProvider.System, new SeededRandomSources(7)).AsyncInit(first, 0);
+
+        foreach (Word word in first)
+        {
+            Assert.Equal(word.word.Length, board.data.Cast<Status>().Count(cell => cell.no == word.no));
+        }
+    }
+
+    [Theory]
+    [InlineData("us", "ACT")]
+    public void BonusWordOfTheLanguageIsRecognised(string code, string word)
+    {
+        Load(code);
+        ControlMain main = new() { level = 0 };
+
+        Assert.DoesNotContain(word, ControlMain.listStrings[0].Select(w => w.word));
+        Assert.True(main.CompareListBonusWord(word), $"{word} is not a bonus word of {code}");
+        Assert.False(main.CompareListBonusWord(word[..2]), "two letters are never a bonus word");
+        Assert.False(main.CompareListBonusWord(ControlMain.listStrings[0][0].word), "a word of the level is not a bonus word");
+    }
+
+    private static void Load(string code)
+    {
+        Assert.True(ControlLoading.SetLanguageOverride(code));
+        MemoryResourceStore resources = new();
+        foreach (string name in new[] { LanguageTable.English, code })
+        {
+            string folder = Path.Combine(RepositoryFolder.ShippedContent(), name);
+            resources.Packed("l" + name, File.ReadAllText(Path.Combine(folder, "levels.txt")))
+                .Packed("d" + name, File.ReadAllText(Path.Combine(folder, "dictionary.txt")))
+                .Raw("g" + name, File.ReadAllBytes(Path.Combine(folder, "guide.json")))
+                .Raw("t" + name, File.ReadAllBytes(Path.Combine(folder, "texts.json")));
+        }
+
+        Drain(ControlLoading.LoadWords(resources, () => 0));
+        Drain(ControlLoading.LoadBonus(resources));
+    }
+
+    private static void Drain(IEnumerator routine)
+    {
+        while (routine.MoveNext())
+        {
+        }
+    }
+}
