@@ -239,9 +239,10 @@ public partial class CanvasShop : Behaviour
         ColorF? ui = Main?.uiColorByLevel();
         if (ui is { } color)
         {
+            // Each keeps its own opacity: the rows are a light wash of the colour, the price buttons solid.
             foreach (Image bg in allButtonBg)
             {
-                bg.Color = color;
+                bg.Color = color.WithAlpha(bg.Color.A);
             }
         }
 

@@ -20,9 +20,8 @@ public static class PurchaseReport
             using JsonDocument outer = JsonDocument.Parse(receipt ?? "");
             string payload = outer.RootElement.GetProperty("Payload").GetString() ?? throw new FormatException("the receipt's Payload is not text");
             using JsonDocument inner = JsonDocument.Parse(payload);
-            string json = inner.RootElement.GetProperty("json").GetString() ?? throw new FormatException("the Payload's json is not text");
+            a = Base64(inner.RootElement.GetProperty("json").GetString() ?? throw new FormatException("the Payload's json is not text"));
             string signature = inner.RootElement.GetProperty("signature").GetString() ?? throw new FormatException("the Payload's signature is not text");
-            a = Base64(json);
             return (a, Base64(signature));
         }
         catch (Exception e) when (e is JsonException or KeyNotFoundException or InvalidOperationException or FormatException)

@@ -4,7 +4,9 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
 using Trelva.Game.Panels;
+using Trelva.Game.Economy;
 using Trelva.Game.Session;
+using Trelva.Game.UI;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
@@ -43,8 +45,7 @@ public static class GameCanvasView
         magnifier.SetPrice(Online.GameConfig.hint_coins);
 
         Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(360, BottomHeight + 40), uiColor, out Image videoBg);
-        IconArt.Add(videoNode, IconKind.Play, IconSize);
-        videoNode.SetActive(false);
+        ButtonRewardVideo rewardVideo = VideoButtonView(videoNode, videoBg, main);
 
         scene.Add(canvasNode);
 
@@ -80,6 +81,7 @@ public static class GameCanvasView
         main.canvasQuad = tiles.CanvasQuad.Node;
         main.canvasQuadPool = tiles.PoolHolder;
         main.buttonBonusWord = bonusNode;
+        main.buttonRewardVideo = rewardVideo;
         return game;
     }
 
@@ -117,6 +119,26 @@ public static class GameCanvasView
         // The pill's card fades with the price.
         view.priceParts.Add(priceBack.GetComponent<Image>()!);
         return view;
+    }
+
+    // The video button waits invisible (its background faded out, its icon and "+N" off) until a video is ready.
+    private static ButtonRewardVideo VideoButtonView(Node node, Image background, ControlMain main)
+    {
+        background.Color = background.Color.WithAlpha(0);
+        background.RaycastTarget = false;
+        Image icon = IconArt.Add(node, IconKind.Play, IconSize, name: "ImageVideo");
+        Node press = ViewKit.Child(node, "ImagePress", new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(118, 48));
+        ViewKit.Box(press, ColorF.FromRgb(0xFFB81C), 24).RaycastTarget = false;
+        Text plus = ViewKit.Label(new Node("VideoText", press).Stretched(), "", 32, ColorF.White);
+        node.AddComponent<UIAlpha>();
+        return node.AddComponent(new ButtonRewardVideo
+        {
+            controlMain = main,
+            controlSound = main.controlSound,
+            buttonbg = icon.Node,
+            videoText = plus,
+            imagePress = press,
+        });
     }
 
     private static Node RoundButton(Node parent, string name, Vector2 position, ColorF color, out Image background)

@@ -1,5 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Logging;
 using Trelva.Engine.Scenes;
 using Trelva.Game.Ads;
 using Trelva.Game.Economy;
@@ -7,6 +8,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
+using Trelva.Platform.Purchases;
 
 namespace Trelva.Game.Scenes;
 
@@ -81,6 +83,10 @@ public static class GameScene
         main.canvasBlack = DimmerView.BuildBlack(scene);
         main.canvasWord = WordBoxView.Build(panels, main);
         main.controlParticle = WinParticlesView.Build(panels, main);
+        IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
+        main.canvasCheckin = CheckinView.Build(panels, main).Box.Node;
+        main.canvasFreeCoins = FreeCoinsView.Build(panels, main).Box.Node;
+        main.canvasShop = ShopView.Build(panels, main, store).Box.Node;
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);
         main.canvasAnimation1 = coins;
@@ -88,6 +94,8 @@ public static class GameScene
         {
             DeveloperPanelView.Build(scene, main);
         }
+
+        StoreDialogView.Build(scene, store);
 
         main.controlAds = controllers.AddComponent<ControlAds>();
         controllers.AddComponent(main);
@@ -97,6 +105,7 @@ public static class GameScene
         // A test may build the game screen itself (with its own layout seed); otherwise it is built here.
         ControlGame game = main.controlGame ?? GameCanvasView.Build(scene, main, uiColor);
         Connect(main, game);
+        ConnectEconomy(main, game, setup);
         if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null)
         {
             controllers.AddComponent(new AutoPlayer
@@ -166,6 +175,42 @@ public static class GameScene
         if (main.controlParticle is { } particles)
         {
             particles.controlMain ??= main;
+        }
+    }
+
+    // The economy's panels fly their coins on the coin layer to the counter, and the shop refreshes the boosts.
+    private static void ConnectEconomy(ControlMain main, ControlGame game, GameSetup setup)
+    {
+        if (main.Checkin is { } checkin)
+        {
+            checkin.preGold ??= main.preGold;
+            checkin.canvasAnimation2 ??= main.canvasAnimation1;
+            checkin.imageShop ??= main.imageShop;
+            checkin.controlSound ??= main.controlSound;
+        }
+
+        if (main.FreeCoins is { } freeCoins)
+        {
+            freeCoins.preGold ??= main.preGold;
+            freeCoins.canvasAnimation1 ??= main.canvasAnimation1;
+            freeCoins.imageShop ??= main.imageShop;
+            freeCoins.controlSound ??= main.controlSound;
+        }
+
+        if (main.buttonRewardVideo is { } video)
+        {
+            video.preGold ??= main.preGold;
+            video.canvasAnimation1 ??= main.canvasAnimation1;
+            video.imageShop ??= main.imageShop;
+            video.controlSound ??= main.controlSound;
+        }
+
+        if (main.Shop is { } shop)
+        {
+            shop.buttonMagnifier ??= game.buttonMagnifier;
+            shop.buttonHint ??= game.buttonHint;
+            shop.buttonReset ??= game.buttonReset;
+            shop.server ??= setup.Server;
         }
     }
 }

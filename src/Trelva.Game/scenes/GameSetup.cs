@@ -31,6 +31,9 @@ public sealed class GameSetup
     /// <summary>Enter play through the start screen as soon as the game scene runs.</summary>
     public bool EnterPlay { get; init; } = true;
 
+    /// <summary>The in-app purchase service; null for the desktop store over the data folder.</summary>
+    public Trelva.Platform.Purchases.IPurchaseService? Purchases { get; init; }
+
     /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
     public Action<ControlMain>? OnGameScene { get; init; }
 }

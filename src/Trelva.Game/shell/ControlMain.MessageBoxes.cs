@@ -74,6 +74,8 @@ public partial class ControlMain
         HideTitle();
         HideGameControls();
         HideWordList();
+        Checkin?.RandomReward();
+        Checkin?.ShowGift();
         canEsc = false;
     }
 
@@ -114,6 +116,7 @@ public partial class ControlMain
             return;
         }
 
+        FreeCoins?.SetImageVideo();
         OpenMessageBox(canvasFreeCoins, playSound: false, tellSession: false);
         isCanvasFreeCoins = true;
         EnableCanvasButtonBack();
@@ -142,6 +145,9 @@ public partial class ControlMain
         isCanvasFreeCoins = false;
         isCanvasShop = true;
         controlSound?.PlaySoundIn();
+        Shop?.SetNotice(shopShortOfGold);
+        shopShortOfGold = false;
+        Shop?.ResetPlaneShop();
         if (fromGame)
         {
             isCanvasGame = false;
@@ -238,6 +244,7 @@ public partial class ControlMain
                 messageBox.GetComponent<CanvasMessageMox>()?.Hide();
                 if (messageBox == canvasCheckin)
                 {
+                    Checkin?.StopParticleSystemGift();
                     canvasBlack2?.Disappear();
                     ControlGame.isShowMessageBox = false;
                     canEsc = true;

@@ -18,8 +18,10 @@ public sealed class ShellStage : IDisposable
 
     private readonly BackgroundPictures pictures = new(24, 40);
 
-    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null)
+    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null, HttpMessageHandler? http = null, ServerAddress? server = null)
     {
+        Http = http;
+        Server = server;
         DataFolder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Now = now ?? new DateTime(2026, 3, 10, 12, 0, 0);
@@ -28,6 +30,12 @@ public sealed class ShellStage : IDisposable
     }
 
     public string DataFolder { get; }
+
+    /// <summary>Answers the game's web requests instead of the network (null: real requests).</summary>
+    public HttpMessageHandler? Http { get; }
+
+    /// <summary>The game server's address the game is given (null: none, no request is sent).</summary>
+    public ServerAddress? Server { get; }
 
     public DateTime Now { get; set; }
 
@@ -77,6 +85,7 @@ public sealed class ShellStage : IDisposable
         GameConfig.update_versions = new List<int>();
         GameConfig.review_level = new List<int>();
         GameConfig.adscnt = 0;
+        GameConfig.video_reward_coins = 25;
         LoadingBackground.bgidx = -1;
         Session.ControlGame.isShowMessageBox = false;
         Session.ControlGame.isShowShop = false;
@@ -86,7 +95,7 @@ public sealed class ShellStage : IDisposable
 
     private HeadlessHost Open(Action<ShellStage>? beforeStart)
     {
-        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder });
+        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder, HttpHandler = Http });
         Host = host;
         beforeStart?.Invoke(this);
         var setup = new GameSetup
@@ -94,6 +103,7 @@ public sealed class ShellStage : IDisposable
             Notifications = Notifications,
             Now = () => Now,
             OnGameScene = main => Main = main,
+            Server = Server,
         };
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(GameScene.Name);
