@@ -4,6 +4,8 @@ using Trelva.Engine.Resources;
 using Trelva.Game.Content;
 using Trelva.Game.Scenes;
 using Trelva.Game.Session;
+using Trelva.Game.Settings;
+using Trelva.Platform.Notifications;
 
 namespace Trelva.Desktop;
 
@@ -54,11 +56,19 @@ public static class Program
         // The sounds take the longest to make: they start before the window opens.
         _ = GameScene.PrepareSoundsAsync();
         var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
+
+        // Reminders go to the desktop's notification service; the autoplay leaves none behind.
+        NotifySendService? notificationService = NotifySendService.Find();
+        NotificationAndroid.Manager = notificationService;
+        ILocalNotifications notifications = options.AutoPlay is null
+            ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
+            : new NoLocalNotifications();
         return DesktopRun.Run(
             options,
             resources,
             host => GameLaunch.Start(host, new GameSetup
             {
+                Notifications = notifications,
                 Server = options.Server,
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,

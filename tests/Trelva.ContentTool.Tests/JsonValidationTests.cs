@@ -100,6 +100,32 @@ public sealed class JsonValidationTests
         Assert.Contains("\"JumpText\" is missing", error.Message);
     }
 
+    [Theory]
+    [InlineData("Level Complete", "Level Complete!", "has no {0}")]
+    [InlineData("Bundle Contents", "{0} coins and boosts", "has no {1}")]
+    [InlineData("Level", "Level {0} of {1}", "has {1}, but the game passes only 1")]
+    [InlineData("Coins Amount", "{0} Coins, {0} in all", null)]
+    [InlineData("Chapter Levels", "{1} to {0}", null)]
+    public void ATextMustShowEveryValueTheGameFillsIn(string key, string text, string? expected)
+    {
+        using FixtureContent content = new();
+        JsonObject texts = JsonNode.Parse(content.Read("us/texts.json"))!.AsObject();
+        texts["localization"]![key] = text;
+        content.Write("us/texts.json", texts.ToJsonString());
+
+        IReadOnlyList<ContentError> errors = ContentValidator.Validate(content.Dir).Errors;
+
+        if (expected is null)
+        {
+            Assert.Empty(errors);
+        }
+        else
+        {
+            ContentError error = Assert.Single(errors);
+            Assert.Contains($"$.localization.{key}: text {expected}", error.Message);
+        }
+    }
+
     [Fact]
     public void ConfigurationLackingANumberIsReported()
     {

@@ -22,6 +22,9 @@ public sealed class LevelValidationTests
     [InlineData("CAT;DÖG---PETS", "'Ö' (U+00D6) is not a letter")]
     [InlineData("CAT;DOG---PETS---MORE", "more than one \"---\"")]
     [InlineData("CAT;DOG---PETS\r", "carriage return")]
+    [InlineData("CAT;A;DOG---PETS", "\"A\" of level 1 has 1 letter")]
+    [InlineData("CAT;ABCDEFGHIJKLM---PETS", "\"ABCDEFGHIJKLM\" has 13 letters, more than the 12")]
+    [InlineData("CAT;AB;CD;EF;GH;IJ;KL;MN;OP;QR;ST;UV;WX;YZ;BA;DC;FE;HG;JI;LK;NM---PETS", "level has 21 words, more than the 20")]
     public void BadLevelLineIsReportedAtItsLine(string line, string expected)
     {
         using FixtureContent content = new();

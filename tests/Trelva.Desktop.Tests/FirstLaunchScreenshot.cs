@@ -18,7 +18,7 @@ public sealed class FirstLaunchScreenshot : IDisposable
         });
     }
 
-    public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "trelva-first-launch-" + Guid.NewGuid().ToString("N"));
+    public string DataFolder { get; } = AdFreeDataFolder.Prepare(Path.Combine(Path.GetTempPath(), "trelva-first-launch-" + Guid.NewGuid().ToString("N")));
 
     public PngImage Picture => shot.Value.Picture;
 

@@ -123,6 +123,67 @@ public sealed class SettingsStoreTests : IDisposable
         Assert.True(log.Contains(LogLevel.Error, "could not be saved"));
     }
 
+    [Theory]
+    [InlineData("1.5")]
+    [InlineData("99999999999")]
+    [InlineData("-99999999999")]
+    [InlineData("\"x\"")]
+    [InlineData("null")]
+    [InlineData("[]")]
+    [InlineData("{}")]
+    [InlineData("true")]
+    public void A_bad_value_costs_only_its_own_key(string gold)
+    {
+        Directory.CreateDirectory(dir);
+        string content = $"{{\"ints\": {{\"level\": 4, \"gold\": {gold}, \"hint\": 2}}, \"strings\": {{\"name\": \"Ann\", \"bad\": {gold}}}}}";
+        File.WriteAllText(StorePath, content);
+        using LogCapture log = Log.Capture();
+
+        var store = new SettingsStore(StorePath);
+
+        Assert.Equal((4, 2, "Ann"), (store.GetInt("level"), store.GetInt("hint"), store.GetString("name")));
+        Assert.False(store.HasKey("gold"));
+        bool isText = gold.StartsWith('"');
+        Assert.Equal(isText, store.HasKey("bad"));
+        Assert.True(log.Contains(LogLevel.Warn, StorePath, "\"gold\"", isText ? "" : "\"bad\""));
+        Assert.Equal(content, File.ReadAllText(store.SetAsidePath!));
+        Assert.True(store.Save());
+        Assert.Equal(4, new SettingsStore(StorePath).GetInt("level"));
+    }
+
+    [Fact]
+    public void A_byte_order_mark_is_read_past()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllBytes(StorePath, [0xEF, 0xBB, 0xBF, .. "{\"ints\": {\"level\": 4}, \"strings\": {}}"u8]);
+        var store = new SettingsStore(StorePath);
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.Null(store.SetAsidePath);
+    }
+
+    [Fact]
+    public void A_part_of_the_wrong_kind_keeps_the_other_part()
+    {
+        Directory.CreateDirectory(dir);
+        File.WriteAllText(StorePath, "{\"ints\": {\"level\": 4}, \"strings\": [1]}");
+        var store = new SettingsStore(StorePath);
+        Assert.Equal(4, store.GetInt("level"));
+        Assert.NotNull(store.SetAsidePath);
+    }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_file_is_set_aside_without_waiting()
+    {
+        Directory.CreateDirectory(dir);
+        BoundedReadTests.MakePipe(StorePath);
+        SettingsStore store = await Task.Run(() => new SettingsStore(StorePath)).WaitAsync(TimeSpan.FromSeconds(60));
+        Assert.False(store.HasKey("level"));
+        Assert.NotNull(store.SetAsidePath);
+        store.SetInt("level", 3);
+        Assert.True(store.Save());
+        Assert.Equal(3, new SettingsStore(StorePath).GetInt("level"));
+    }
+
     private Process StartChild(string mode)
     {
         string dll = typeof(ChildProgram).Assembly.Location;

@@ -6,6 +6,12 @@ namespace Trelva.ContentTool;
 /// <summary>Checks levels.txt: every line WORD1;WORD2---TIP, words in the language's upper-case letters, none twice, all fitting the level's grid.</summary>
 public static class LevelFileValidator
 {
+    /// <summary>The most rows any grid of a later level has (ten columns, two more rows): a longer word is a mistake.</summary>
+    public const int MaxWordLetters = 12;
+
+    /// <summary>Far more than any level has; the words must still leave the generator room on a 10x12 grid.</summary>
+    public const int MaxWords = 20;
+
     public static void Validate(string file, string code, string text, ErrorList errors)
     {
         string alphabet = Alphabets.Upper(code);
@@ -76,6 +82,11 @@ public static class LevelFileValidator
                 errors.Add(file, lineNo, $"word \"{word}\": {letterError}");
             }
 
+            if (word.Length > MaxWordLetters)
+            {
+                errors.Add(file, lineNo, $"word \"{word}\" has {word.Length} letters, more than the {MaxWordLetters} the game's grids hold");
+            }
+
             if (words.Contains(word))
             {
                 errors.Add(file, lineNo, $"word \"{word}\" appears twice in the level");
@@ -83,6 +94,11 @@ public static class LevelFileValidator
             }
 
             words.Add(word);
+        }
+
+        if (words.Count > MaxWords)
+        {
+            errors.Add(file, lineNo, $"level has {words.Count} words, more than the {MaxWords} a screen can take");
         }
 
         if (words.Count > 0 && LevelLayout.ValidateWords(words, level) is string gridError)

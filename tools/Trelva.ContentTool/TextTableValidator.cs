@@ -76,13 +76,21 @@ public static class TextTableValidator
                     continue;
                 }
 
+                string text = entry.Value.GetString()!;
                 try
                 {
-                    _ = string.Format(CultureInfo.InvariantCulture, entry.Value.GetString()!, FormatValues);
+                    _ = string.Format(CultureInfo.InvariantCulture, text, FormatValues);
                 }
                 catch (FormatException)
                 {
                     check.Error(path, "text is not a valid format: write braces as {{ and }}, and placeholders as {0} to {9}");
+                    continue;
+                }
+
+                // A translation is held against the English text; the English text against what the game passes.
+                if (english is null && GameTextKeys.Placeholders.TryGetValue(entry.Name, out int values))
+                {
+                    CheckPlaceholders(check, path, text, values);
                 }
 
                 if (english is null)
@@ -114,6 +122,24 @@ public static class TextTableValidator
                 {
                     check.Error("$." + Table, $"key \"{key}\" is missing; the game asks for it");
                 }
+            }
+        }
+    }
+
+    /// <summary>Each value the game passes must be shown, and no placeholder may ask for one it does not pass.</summary>
+    private static void CheckPlaceholders(JsonCheck check, string path, string text, int values)
+    {
+        string marked = string.Format(CultureInfo.InvariantCulture, text, FormatValues.Select(i => (object)$"\u0001{i}\u0001").ToArray());
+        for (int i = 0; i < FormatValues.Length; i++)
+        {
+            bool shown = marked.Contains($"\u0001{i}\u0001", StringComparison.Ordinal);
+            if (i < values && !shown)
+            {
+                check.Error(path, $"text has no {{{i}}}; the game fills it in with a value");
+            }
+            else if (i >= values && shown)
+            {
+                check.Error(path, $"text has {{{i}}}, but the game passes only {values} value(s)");
             }
         }
     }

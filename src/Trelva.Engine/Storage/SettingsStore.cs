@@ -8,7 +8,8 @@ namespace Trelva.Engine.Storage;
 /// The key-value settings store: ints and strings by key (one key holds one value of either kind). Changes stay
 /// in memory until <see cref="Save"/>, which writes a temporary file and renames it over the store, so the file
 /// on disk is always a whole store, old or new, even if the process dies mid-write. A file that cannot be read
-/// or parsed is set aside under another name, logged, and the store starts empty.
+/// or parsed is set aside under another name, logged, and the store starts empty; a value of the wrong kind costs
+/// only its own key.
 /// </summary>
 public sealed class SettingsStore
 {
@@ -25,7 +26,7 @@ public sealed class SettingsStore
 
     public string Path { get; }
 
-    /// <summary>Where a damaged file was moved to when the store was opened, or null.</summary>
+    /// <summary>Where a damaged file was moved (or, when some of its values were kept, copied) to when the store was opened, or null.</summary>
     public string? SetAsidePath { get; private set; }
 
     public bool HasKey(string key) => ints.ContainsKey(key) || strings.ContainsKey(key);
@@ -163,47 +164,113 @@ public sealed class SettingsStore
             return;
         }
 
+        var dropped = new List<string>();
         try
         {
-            byte[] bytes = File.ReadAllBytes(Path);
-            using JsonDocument doc = JsonDocument.Parse(bytes);
+            byte[] bytes = BoundedRead.AllBytes(Path, BoundedRead.StoredFileBytes);
+            using JsonDocument doc = JsonDocument.Parse(WithoutByteOrderMark(bytes));
             JsonElement root = doc.RootElement;
             if (root.ValueKind != JsonValueKind.Object)
             {
                 throw new JsonException("the store is not a JSON object");
             }
 
+            // One bad value costs that key only: it goes back to its default, every other value is kept.
             if (root.TryGetProperty("ints", out JsonElement intPart))
             {
-                foreach (JsonProperty p in intPart.EnumerateObject())
+                ReadPart(intPart, "ints", dropped, (name, value) =>
                 {
-                    ints[p.Name] = p.Value.GetInt32();
-                }
+                    bool ok = value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int n);
+                    if (ok)
+                    {
+                        ints[name] = value.GetInt32();
+                    }
+
+                    return ok;
+                });
             }
 
             if (root.TryGetProperty("strings", out JsonElement stringPart))
             {
-                foreach (JsonProperty p in stringPart.EnumerateObject())
+                ReadPart(stringPart, "strings", dropped, (name, value) =>
                 {
-                    strings[p.Name] = p.Value.GetString() ?? "";
-                }
+                    bool ok = value.ValueKind == JsonValueKind.String;
+                    if (ok)
+                    {
+                        strings[name] = value.GetString()!;
+                    }
+
+                    return ok;
+                });
             }
         }
-        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException)
+        catch (Exception e) when (e is JsonException or InvalidOperationException or FormatException or IOException or UnauthorizedAccessException or DecoderFallbackException or ArgumentException)
         {
             ints.Clear();
             strings.Clear();
             SetAside(e);
+            return;
+        }
+
+        if (dropped.Count > 0)
+        {
+            KeepCopy(dropped);
         }
     }
 
-    private void SetAside(Exception reason)
+    private static ReadOnlyMemory<byte> WithoutByteOrderMark(byte[] bytes) =>
+        bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsMemory(3) : bytes;
+
+    private static void ReadPart(JsonElement part, string partName, List<string> dropped, Func<string, JsonElement, bool> read)
+    {
+        if (part.ValueKind != JsonValueKind.Object)
+        {
+            dropped.Add(partName);
+            return;
+        }
+
+        foreach (JsonProperty p in part.EnumerateObject())
+        {
+            if (!read(p.Name, p.Value))
+            {
+                dropped.Add(p.Name);
+            }
+        }
+    }
+
+    /// <summary>Some values were unusable: the file as it was is kept beside the store, and the store is written anew.</summary>
+    private void KeepCopy(List<string> dropped)
+    {
+        string keys = string.Join(", ", dropped.Select(k => $"\"{k}\""));
+        string aside = FreeAsideName();
+        try
+        {
+            File.Copy(Path, aside);
+            SetAsidePath = aside;
+            Log.Warn($"settings file {Path}: unusable value of {keys}, using defaults for them and keeping every other value; the file as it was is at {aside}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"settings file {Path}: unusable value of {keys}, using defaults for them and keeping every other value ({e.Message})");
+        }
+
+        dirty = true;
+    }
+
+    private string FreeAsideName()
     {
         string aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}";
         for (int n = 2; File.Exists(aside) || Directory.Exists(aside); n++)
         {
             aside = $"{Path}.damaged-{DateTime.UtcNow:yyyyMMdd-HHmmss}-{n}";
         }
+
+        return aside;
+    }
+
+    private void SetAside(Exception reason)
+    {
+        string aside = FreeAsideName();
 
         try
         {

@@ -1,53 +1,188 @@
 using Trelva.Engine;
 using Trelva.Engine.Logging;
+using Trelva.Engine.Storage;
+using Trelva.Engine.Timing;
 
 namespace Trelva.Game.Ads;
 
 /// <summary>
-/// The ad orchestration as the rest of the game calls it. No ad network is wired in yet, so no ad is ever ready:
-/// nothing is shown and nothing is paid. Requests are counted so that the gates deciding when to ask can be seen.
+/// The one place through which the game asks for ads. The ad state is process-wide: the loading scene starts the
+/// ads (<see cref="InitAds"/>) before the game scene exists; the game scene's component holds the screens that
+/// receive rewards. Client events may come on any thread: their handlers only set flags, and whatever touches a
+/// screen runs on the main thread.
 /// </summary>
 public partial class ControlAds : Behaviour
 {
-    /// <summary>A full-screen ad (or its pre-ad cover) is in front: the board and the Back key wait.</summary>
-    public static bool isADcovering;
+    public static IConfigUtilityClient? configClient;
+    public static volatile bool isFinished;
+    public static volatile bool refresh;
+    public static int refreshCount;
+    public static volatile bool admob_full_ok;
+    public static volatile bool admob_video_ok;
+    public static volatile bool applovin_full_ok;
+    public static volatile bool applovin_video_ok;
 
     /// <summary>The last pause came from an ad, a purchase or a page we opened: the return shows no pause ad.</summary>
-    public static bool applicationPauseByAd;
+    public static volatile bool applicationPauseByAd;
 
-    /// <summary>Whether a banner has loaded; none ever does without an ad network.</summary>
-    public bool bannerLoaded;
+    /// <summary>The cover before a pause ad is up: the board and the Back key wait.</summary>
+    public static volatile bool isADcovering;
 
-    /// <summary>The suggested banner height in pixels; 0 without an ad network.</summary>
-    public int bannerHeightPixels;
+    public static ControlAds? Instance;
 
-    public bool IsBannerVisible { get; private set; }
+    /// <summary>An ad, its cover or the consent form is in front: the board and the Back key of the game wait.</summary>
+    public static bool IsAdInFront => isADcovering || HouseAdOverlay.IsInFront(AdServices.Current?.Screen);
 
-    public int InterstitialRequests { get; private set; }
+    /// <summary>Where client events hand their screen work; the queue of the host that started the ads.</summary>
+    public static MainThreadQueue? mainThread;
 
-    public int PauseAdRequests { get; private set; }
+    /// <summary>The settings store the shown-ad counters go to.</summary>
+    public static SettingsStore? counters;
 
-    public List<int> RewardVideoRequests { get; } = new();
+    // A rewarded video is out and its reward step has not run: a second dismiss (a network that repeats itself)
+    // finds none and pays nothing.
+    private static int rewardPending;
+    private static volatile bool videoStateChanged;
 
-    public bool IsBannerLoaded() => bannerLoaded;
+    // ---- references set on the scene ----
+    public Node? buttonRewardVideo;
+    public IAdsOwner? controlMain;
+    public Node? canvasFreeCoins;
+    public IRewardedPanel? canvasCheckin;
+    public IRewardedPanel? canvasGameText;
 
-    public int getSuggestBannerAdHeight() => bannerHeightPixels;
+    /// <summary>Makes the cover shown before a pause ad.</summary>
+    public Template? ADcover;
 
-    public void SetBannerVisible(bool visible) => IsBannerVisible = visible && bannerLoaded;
+    // ---- looked up at creation ----
+    public IFreeCoinsReward? canvasFreeCoinsClass;
+    public IAdsOwner? control;
+    public IRewardVideoButton? brv;
 
-    public void ShowInterstitial()
+    // ---- run time ----
+    public RewardRequestSource requestSource;
+    public Node? currentCover;
+
+    public const string ShownFullKey = "report_fullad_cnt";
+    public const string ShownVideoKey = "report_videoad_cnt";
+
+    /// <summary>Interstitials shown in this run, for the usage report and for tests.</summary>
+    public static int FullShownThisRun;
+
+    public static int VideoShownThisRun;
+
+    protected override void Awake()
     {
-        InterstitialRequests++;
-        Log.Info("<Admob Mediation> interstitial asked for: none is loaded");
+        Log.Info("in ads");
+        canvasFreeCoinsClass ??= canvasFreeCoins?.GetComponent<IFreeCoinsReward>();
+        control ??= controlMain;
+        brv ??= buttonRewardVideo?.GetComponent<IRewardVideoButton>();
+        checkVideo();
+        Instance = this;
+        InvokeRepeating(checkVideo, 2, 2);
     }
 
-    public void showPauseAd() => PauseAdRequests++;
-
-    public void ShowRewardVideo(int source)
+    /// <summary>Hooks the scene's screens up after creation (the scene wires everything once it exists).</summary>
+    public void Connect(IAdsOwner owner, IRewardedPanel? gameText, IRewardedPanel? checkin, IFreeCoinsReward? freeCoins, IRewardVideoButton? button)
     {
-        RewardVideoRequests.Add(source);
-        Log.Info("<Admob Mediation> rewarded video asked for: none is loaded");
+        controlMain = control = owner;
+        canvasGameText = gameText ?? canvasGameText;
+        canvasCheckin = checkin ?? canvasCheckin;
+        canvasFreeCoinsClass = freeCoins ?? canvasFreeCoinsClass;
+        brv = button ?? brv;
+        checkVideo();
     }
 
-    public bool IsRewardLoaded() => false;
+    protected override void Update()
+    {
+        if (videoStateChanged)
+        {
+            videoStateChanged = false;
+            checkVideo();
+        }
+
+        if (!refresh)
+        {
+            return;
+        }
+
+        refreshCount++;
+        Try("place the banner", () => configClient?.ForceUpdateBannerPosition(BannerPosition.Bottom));
+        if (refreshCount > 60)
+        {
+            refresh = false;
+            refreshCount = 0;
+        }
+    }
+
+    protected override void OnDestroy()
+    {
+        // A cover still up when the scene goes must not hold the input of whatever comes next.
+        if (currentCover is { IsDestroyed: false } cover)
+        {
+            cover.Destroy();
+        }
+
+        currentCover = null;
+        isADcovering = false;
+        if (ReferenceEquals(Instance, this))
+        {
+            Instance = null;
+        }
+
+        Try("clean up the ads", () => configClient?.CleanUp());
+    }
+
+    /// <summary>Process-wide ad state back to its start (a new run in the same process: tests).</summary>
+    public static void ResetProcessState()
+    {
+        configClient = null;
+        isFinished = refresh = false;
+        refreshCount = 0;
+        admob_full_ok = admob_video_ok = applovin_full_ok = applovin_video_ok = false;
+        applicationPauseByAd = isADcovering = false;
+        Instance = null;
+        mainThread = null;
+        counters = null;
+        rewardPending = 0;
+        videoStateChanged = false;
+        FullShownThisRun = VideoShownThisRun = 0;
+        ConfigUtilityClientAdmobAdaptor.useapplovinbanner = false;
+        ConfigUtilityClientAdmobAdaptor.admobbannertrycnt = 0;
+        OpenAdsManager.ResetProcessState();
+    }
+
+    // A client that throws is logged and treated as one without ads.
+    private static bool Try(string what, Action call)
+    {
+        try
+        {
+            call();
+            return true;
+        }
+        catch (Exception e)
+        {
+            Log.Error("<Admob Mediation> could not " + what, e);
+            return false;
+        }
+    }
+
+    private static bool Ask(Func<IConfigUtilityClient, bool> query)
+    {
+        IConfigUtilityClient? client = configClient;
+        if (client is null)
+        {
+            return false;
+        }
+
+        try
+        {
+            return query(client);
+        }
+        catch (Exception e)
+        {
+            Log.Error("<Admob Mediation> an ad query failed", e);
+            return false;
+        }
+    }
 }

@@ -6,6 +6,9 @@ namespace Trelva.Game.Board;
 /// </summary>
 public static class LayoutRules
 {
+    /// <summary>The fewest letters a level word may have: shorter selections are ignored on release.</summary>
+    public const int MinWordLetters = 2;
+
     /// <summary>The crossing score a new level's layout must reach.</summary>
     public static int NewLevelMinCross(int level, int words, int letters) =>
         level < 100

@@ -168,6 +168,12 @@ public sealed class LevelLayout
                 return "level " + level + " has an empty word";
             }
 
+            if (w.Length < LayoutRules.MinWordLetters)
+            {
+                return "the word \"" + w + "\" of level " + level + " has " + w.Length + " letter; a selection of fewer than "
+                    + LayoutRules.MinWordLetters + " letters is never compared, so the level could not be won";
+            }
+
             total += w.Length;
             if (w.Length > longest.Length)
             {

@@ -17,4 +17,24 @@ public static class GameTextKeys
     public const string MessageHint = "Message Hint";
 
     public static readonly IReadOnlyList<string> Named = [JumpText, Chapter, Return, On, Off, MessageReward, MessageHint];
+
+    /// <summary>
+    /// The texts the game fills in with string.Format, and how many values it passes: each of {0}..{n-1} must be
+    /// in the text, or the player would read "Level Complete!" without the level.
+    /// </summary>
+    public static readonly IReadOnlyDictionary<string, int> Placeholders = new Dictionary<string, int>(StringComparer.Ordinal)
+    {
+        [MessageHint] = 1,
+        ["Level"] = 1,
+        ["Level Complete"] = 1,
+        ["Next Button"] = 1,
+        ["Guide"] = 1,
+        ["Ask Meaning"] = 1,
+        ["Reward Received"] = 1,
+        ["Bundle Contents"] = 2,
+        ["Coins Amount"] = 1,
+        ["Free Coins Text"] = 1,
+        ["Version"] = 1,
+        ["Chapter Levels"] = 2,
+    };
 }

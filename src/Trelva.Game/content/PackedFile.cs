@@ -41,7 +41,7 @@ public static class PackedFile
         }
         catch (InvalidDataException e)
         {
-            throw new ContentFileException(resource, "damaged gzip stream", e);
+            throw new ContentFileException(resource, "damaged gzip stream: " + e.Message, e);
         }
         catch (EndOfStreamException e)
         {

@@ -8,8 +8,11 @@ namespace Trelva.Game.Content;
 public static class StringZipExtensions
 {
     private const int ReadChunk = 4096;
-    private const int InflateChunk = 1024;
+    private const int InflateChunk = 64 * 1024;
     private const int GzipTrailer = 8;
+
+    /// <summary>The largest text a packed file may hold; ten times the biggest dictionary, and a bomb stops here.</summary>
+    public const int MaxTextBytes = 16 * 1024 * 1024;
 
     private static readonly byte[] EmptyGzip = [0x1f, 0x8b, 8, 0, 0, 0, 0, 0, 0, 0xff, 3, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
@@ -31,8 +34,8 @@ public static class StringZipExtensions
     public static string DecompressToString(this byte[] bytes) => DecompressToString(bytes, Encoding.UTF8);
 
     /// <summary>
-    /// The text of a gzip stream; a damaged stream raises <see cref="InvalidDataException"/>, a cut-off one
-    /// <see cref="EndOfStreamException"/>.
+    /// The text of a gzip stream; a damaged stream or one that inflates past <see cref="MaxTextBytes"/> raises
+    /// <see cref="InvalidDataException"/>, a cut-off one <see cref="EndOfStreamException"/>.
     /// </summary>
     public static string DecompressToString(this byte[] bytes, Encoding encoding)
     {
@@ -44,6 +47,10 @@ public static class StringZipExtensions
         while ((read = zip.Read(chunk, 0, chunk.Length)) > 0)
         {
             text.Write(chunk, 0, read);
+            if (text.Length > MaxTextBytes)
+            {
+                throw new InvalidDataException($"the gzip stream inflates past {MaxTextBytes} bytes");
+            }
         }
 
         // The inflater stops quietly at a cut; the trailer's length (modulo 2^32) tells a whole stream from a cut one.

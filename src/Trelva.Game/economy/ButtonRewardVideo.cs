@@ -13,7 +13,7 @@ namespace Trelva.Game.Economy;
 /// paid video through <see cref="Display"/>, <see cref="Disappear"/> and <see cref="Play"/>, possibly from outside
 /// the frame loop: they only set flags, and the next frame does the work.
 /// </summary>
-public partial class ButtonRewardVideo : Behaviour
+public partial class ButtonRewardVideo : Behaviour, Ads.IRewardVideoButton
 {
     public ControlSound? controlSound;
     public Template? preGold;

@@ -14,7 +14,7 @@ namespace Trelva.Game.Economy;
 /// The daily gift: three closed boxes; the one the player taps opens on a gold reward drawn at random, which he
 /// collects, or doubles by watching a rewarded video. The coins fly to the gold counter.
 /// </summary>
-public partial class CanvasCheckin : Behaviour
+public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 {
     public const int RewardSource = 2;
     public const float CoinPlayTime = 0.33f;

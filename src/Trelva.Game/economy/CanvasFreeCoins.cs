@@ -13,7 +13,7 @@ namespace Trelva.Game.Economy;
 /// <see cref="SetIsShowImageClaim"/> (only when it paid) and <see cref="SetIsBack"/> (always); its reports may come
 /// from outside the frame loop, so they only set a flag or schedule the work for the next frame.
 /// </summary>
-public partial class CanvasFreeCoins : Behaviour
+public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
 {
     public const int RewardSource = 0;
 

@@ -15,7 +15,7 @@ namespace Trelva.Game.Panels;
 /// The text panel of the game screen: level line, title, the word list with its letter slots and findable
 /// badges, and the bubble of selected letters. At a win the same panel becomes the level-complete panel.
 /// </summary>
-public partial class CanvasGameText : Behaviour
+public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel
 {
     // ---- scene references ----
     public Template? preGold;

@@ -82,6 +82,9 @@ public static class GameScene
         main.canvasBonusWord = BonusPanelView.Build(panels, main);
         main.canvasBlack = DimmerView.BuildBlack(scene);
         main.canvasWord = WordBoxView.Build(panels, main);
+        SettingsView.Built settings = SettingsView.Build(panels, main, setup.Addresses);
+        main.canvasSettings = settings.Box.Node;
+        main.canvasRate = RateView.Build(panels, main).Box.Node;
         main.controlParticle = WinParticlesView.Build(panels, main);
         IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
         main.canvasCheckin = CheckinView.Build(panels, main).Box.Node;
@@ -97,7 +100,7 @@ public static class GameScene
 
         StoreDialogView.Build(scene, store);
 
-        main.controlAds = controllers.AddComponent<ControlAds>();
+        main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
         setup.OnGameScene?.Invoke(main);
@@ -176,6 +179,8 @@ public static class GameScene
         {
             particles.controlMain ??= main;
         }
+
+        main.controlAds?.Connect(main, main.canvasGameText, main.Checkin, main.FreeCoins, main.buttonRewardVideo);
     }
 
     // The economy's panels fly their coins on the coin layer to the counter, and the shop refreshes the boosts.

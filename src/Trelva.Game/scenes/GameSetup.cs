@@ -1,4 +1,5 @@
 using Trelva.Game.Shell;
+using Trelva.Platform.Notifications;
 
 namespace Trelva.Game.Scenes;
 
@@ -6,6 +7,9 @@ namespace Trelva.Game.Scenes;
 public sealed class GameSetup
 {
     public ILocalNotifications Notifications { get; init; } = new NoLocalNotifications();
+
+    /// <summary>The support address and the privacy page.</summary>
+    public Settings.OutreachAddresses Addresses { get; init; } = Settings.OutreachAddresses.Default;
 
     /// <summary>The game server's base address; null sends no request at all (the game runs on its cached or packaged configuration).</summary>
     public Online.ServerAddress? Server { get; init; }

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.Ads;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
 
@@ -40,5 +41,11 @@ public static class LoadingScene
         fill.FillAmount = 0;
         step.progress = fill;
         scene.Add(front);
+
+        // The ads, their layer in the window and the consent question start with the loading step and outlive it.
+        AdServices services = AdServices.ForDataFolder(scene.Host.DataPath);
+        step.ads = services;
+        AdOverlayView.Build(scene, services.Screen);
+        background.Node.AddComponent(new ConsentManager { consent = services.Consent, analytics = services.Analytics });
     }
 }

@@ -1,10 +1,14 @@
 using System.Collections;
 using Trelva.Engine;
+using Trelva.Engine.Logging;
 using Trelva.Engine.Motion;
+using Trelva.Engine.Scenes;
 using Trelva.Engine.Timing;
 using Trelva.Engine.UI;
+using Trelva.Game.Ads;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
+using Trelva.Game.Online;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
@@ -16,6 +20,9 @@ public sealed class LoadingStep : Behaviour
     public const float ExpectedSeconds = 5f;
 
     public Image? progress;
+
+    /// <summary>The ad services the step starts; none in a run without ads.</summary>
+    public AdServices? ads;
 
     private bool ready;
     private float velocity;
@@ -43,6 +50,12 @@ public sealed class LoadingStep : Behaviour
     {
         // The sounds are made on workers while the picture shows; the scene is built once they are ready.
         Task music = GameScene.PrepareSoundsAsync();
+        if (ads is not null)
+        {
+            OpenAdsManager.LoadAd(ads.Admob, Host.MainThread);
+            ControlAds.InitAds(this, ads);
+        }
+
         int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
         Run(ControlLoading.LoadBonus(Host.Resources));
         Run(ControlLoading.LoadWords(Host.Resources, () => level));
@@ -54,7 +67,17 @@ public sealed class LoadingStep : Behaviour
             yield return Wait.Seconds(0.3f);
         }
 
-        Host.Scenes.LoadAsync(GameScene.Name);
+        SceneLoadOperation operation = Host.Scenes.LoadAsync(GameScene.Name);
+        operation.AllowSceneActivation = false;
+        bool noAds = Host.Settings.GetInt(PlayerSettings.NoAds, 0) != 0;
+        if (ads is not null && !noAds && level >= GameConfig.after_level && OpenAdsManager.ShowAdIfAvailable(operation))
+        {
+            Log.Info("<<Admob Mediation>>openadsshow");
+        }
+        else
+        {
+            operation.AllowSceneActivation = true;
+        }
     }
 
     // The loaders are quick enough to run to their end in one go.

@@ -15,7 +15,7 @@ public partial class ControlGame
     protected override void Update()
     {
         isRemoveQuad = false;
-        if (!isStart || isShowBonus || isShowShop || isShowMessageBox || isGuideMode2 || isAsync || ControlAds.isADcovering
+        if (!isStart || isShowBonus || isShowShop || isShowMessageBox || isGuideMode2 || isAsync || ControlAds.IsAdInFront
             || game is null)
         {
             isOperate = false;

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Trelva.Engine.Storage;
 
 namespace Trelva.Game.Session;
 
@@ -25,29 +26,31 @@ public sealed partial class FileManager
     /// <summary>The full path of a file name of the data folder (names may begin with a slash).</summary>
     public string PathOf(string name) => Path.Combine(DataFolder, name.TrimStart('/', '\\'));
 
-    /// <summary>The file's text; a missing file is created empty and reads as "".</summary>
+    /// <summary>
+    /// The file's text; a missing file is created empty and reads as "". A file that is not a plain file or is
+    /// larger than any the game writes raises <see cref="IOException"/> without being read.
+    /// </summary>
     public string ReadText(string name)
     {
-        string path = PathOf(name);
-        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read);
-        if (stream.Length == 0)
-        {
-            return "";
-        }
-
-        using var reader = new StreamReader(stream, Utf8, detectEncodingFromByteOrderMarks: true);
-        return reader.ReadToEnd();
+        byte[] bytes = ReadBytes(name);
+        ReadOnlySpan<byte> text = bytes.AsSpan().StartsWith("\uFEFF"u8) ? bytes.AsSpan(3) : bytes;
+        return Utf8.GetString(text);
     }
 
     /// <summary>The file's bytes; a missing file is created empty.</summary>
     public byte[] ReadBytes(string name)
     {
         string path = PathOf(name);
-        using var stream = new FileStream(path, FileMode.OpenOrCreate, FileAccess.Read);
-        var bytes = new byte[stream.Length];
-        stream.ReadExactly(bytes);
-        return bytes;
+        if (!File.Exists(path) && !Directory.Exists(path) && !IsLink(path))
+        {
+            new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
+            return [];
+        }
+
+        return BoundedRead.AllBytes(path, BoundedRead.StoredFileBytes);
     }
+
+    private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
     public void WriteText(string name, string text) => WriteBytes(name, Utf8.GetBytes(text));
 

@@ -1,5 +1,6 @@
 using System.Globalization;
 using Trelva.Engine.Logging;
+using Trelva.Game.Ads;
 using Trelva.Game.Online;
 
 namespace Trelva.Game.Shell;
@@ -22,7 +23,7 @@ public partial class ControlMain
     /// <summary>The banner's height in UI units (0 when no banner is offered).</summary>
     public float BannerHeight()
     {
-        int pixels = controlAds?.getSuggestBannerAdHeight() ?? 0;
+        int pixels = ControlAds.getSuggestBannerAdHeight(AdServices.Current?.Bridge);
         float screenHeight = Math.Max(1, Host.Screen.Height);
         float canvasHeight = Host.Screen.UiSize.Y;
         double aspect = (double)Host.Screen.Height / Math.Max(1, Host.Screen.Width);
@@ -49,9 +50,9 @@ public partial class ControlMain
         ResetBottomButton(h);
     }
 
-    public void ShowBanner() => controlAds?.SetBannerVisible(true);
+    public void ShowBanner() => controlAds?.SetBannerVisibility(true);
 
-    public void HideBanner() => controlAds?.SetBannerVisible(false);
+    public void HideBanner() => controlAds?.SetBannerVisibility(false);
 
     public bool IsMoveBottom() => isMoveBottom;
 
@@ -108,11 +109,11 @@ public partial class ControlMain
         GameConfig.adscnt++;
         if (show)
         {
-            controlAds?.ShowInterstitial();
+            ControlAds.ShowInterstitial();
         }
     }
 
     public void ShowRewardVideo(int source) => controlAds?.ShowRewardVideo(source);
 
-    public bool IsRewardLoaded() => controlAds?.IsRewardLoaded() ?? false;
+    public bool IsRewardLoaded() => ControlAds.IsRewardLoaded();
 }

@@ -1,13 +1,11 @@
 using Trelva.Game.Ads;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
 /// <summary>The Back key (Escape): quits from the start and game screens, otherwise closes what is in front.</summary>
 public partial class ControlMain
 {
-    /// <summary>Set while the rating screen must not be left with Back.</summary>
-    public static bool RateDisableEscape { get; set; }
-
     /// <summary>True once Back has asked the app to quit.</summary>
     public bool IsQuitting { get; private set; }
 
@@ -25,13 +23,13 @@ public partial class ControlMain
     public void OnBackKey()
     {
         // The second guide only asks to be acknowledged: Back is its "Got it".
-        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.isADcovering)
+        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.IsAdInFront)
         {
             HideGuide2();
             return;
         }
 
-        if (IsOperate() || !canEsc || RateDisableEscape || ControlAds.isADcovering || IsQuitting)
+        if (IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.IsAdInFront || IsQuitting)
         {
             return;
         }

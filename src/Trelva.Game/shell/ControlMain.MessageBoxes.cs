@@ -1,7 +1,9 @@
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Panels;
+using Trelva.Game.Online;
 using Trelva.Game.Session;
+using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
 
@@ -57,6 +59,20 @@ public partial class ControlMain
         canvasPrevious = PreviousIsGame;
         OpenMessageBox(canvasRate);
         canvasBlack?.Display();
+        if (canvasRate.GetComponent<CanvasRate>() is not { } rate)
+        {
+            return;
+        }
+
+        rate.RateOrUpdate(rateflag);
+        if (rateflag)
+        {
+            rate.Star0();
+        }
+        else
+        {
+            rate.UpdateForece(GameConfig.update_type == 2);
+        }
     }
 
     public void ShowCanvasCheckin()

@@ -1,4 +1,6 @@
 using Trelva.Game.Content;
+using Trelva.Game.Settings;
+using Trelva.Platform.Notifications;
 
 namespace Trelva.Game.Shell;
 
@@ -33,9 +35,27 @@ public partial class ControlMain
     }
 
     public void SendNotificationAndroid(int id, TimeSpan delay, string message) =>
-        notifications.Schedule(id, delay, NotificationTitle, message);
+        notifications.Schedule(new LocalNotification
+        {
+            Id = id,
+            Delay = delay,
+            Title = NotificationTitle,
+            Message = message,
+            Ticker = message,
+            Sound = true,
+            Vibration = true,
+            Light = true,
+            SmallIcon = NotificationIcon.Heart,
+            SmallIconColor = [0f, 0.5f, 1f, 1f],
+            LargeIcon = "app_icon",
+        });
 
-    public void CancelNotification() => notifications.CancelAll();
+    /// <summary>Cancels the waiting reminders and takes the shown ones off the screen.</summary>
+    public void CancelNotification()
+    {
+        notifications.CancelAll();
+        NotificationAndroid.CancelAll();
+    }
 
     /// <summary>The first whole number of days (at least <paramref name="minDays"/>) after the start that is not past.</summary>
     public static DateTime NextReminder(DateTime start, DateTime current, int minDays)

@@ -7,6 +7,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
+using Trelva.Platform.Notifications;
 
 namespace Trelva.Game.Shell;
 
@@ -15,7 +16,7 @@ namespace Trelva.Game.Shell;
 /// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
 /// this build does not have yet) is skipped wherever it is used.
 /// </summary>
-public partial class ControlMain : Behaviour
+public partial class ControlMain : Behaviour, IAdsOwner
 {
     /// <summary>The version code the update prompt compares with the configured versions.</summary>
     public const int VersionCode = 90;
@@ -130,7 +131,11 @@ public partial class ControlMain : Behaviour
         }
     }
 
-    protected override void Update() => CheckBackKey();
+    protected override void Update()
+    {
+        CheckBackKey();
+        notifications.DeliverDue();
+    }
 
     protected override void OnApplicationPause(bool pause)
     {
@@ -191,7 +196,7 @@ public partial class ControlMain : Behaviour
         Log.Info("in start");
         hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
         hintWord = LoadHintWord();
-        controlAds?.SetBannerVisible(false);
+        controlAds?.SetBannerVisibility(false);
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
         canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
         isBuyAds = LoadIsBuyAds();

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Globalization;
 using System.Runtime.InteropServices;
 
@@ -11,15 +10,17 @@ namespace Trelva.Platform.Java;
 public sealed class DesktopJavaRuntime : IJavaRuntime
 {
     private readonly Func<string, string?> environment;
+    private readonly DesktopIntents intents;
 
     public DesktopJavaRuntime()
         : this(Environment.GetEnvironmentVariable)
     {
     }
 
-    public DesktopJavaRuntime(Func<string, string?> environment)
+    public DesktopJavaRuntime(Func<string, string?> environment, DesktopIntents? intents = null)
     {
         this.environment = environment;
+        this.intents = intents ?? new DesktopIntents();
     }
 
     public string GetDefaultLocaleLanguage()
@@ -47,26 +48,9 @@ public sealed class DesktopJavaRuntime : IJavaRuntime
     // No telephony on a desktop: the locale's territory is the nearest honest answer.
     public string GetNetworkCountryIso() => LocaleName.Territory(PosixLocale());
 
-    public void ViewWebPage(string url)
-    {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri) || (uri.Scheme != Uri.UriSchemeHttps && uri.Scheme != Uri.UriSchemeHttp))
-        {
-            throw new ArgumentException($"not a web address: {url}", nameof(url));
-        }
+    public bool ViewWebPage(string url) => intents.OpenWebPage(url);
 
-        OpenWithDefaultHandler(uri.AbsoluteUri);
-    }
-
-    public void SendEmail(string address, string subject, string body)
-    {
-        if (address.Length == 0 || address.IndexOfAny(['?', '&', '/', ' ', '\n', '\r']) >= 0 || !address.Contains('@'))
-        {
-            throw new ArgumentException($"not an e-mail address: {address}", nameof(address));
-        }
-
-        string mailto = $"mailto:{address}?subject={Uri.EscapeDataString(subject)}&body={Uri.EscapeDataString(body)}";
-        OpenWithDefaultHandler(mailto);
-    }
+    public bool SendEmail(string address, string subject, string body) => intents.SendEmail([address], subject, body);
 
     // Phone packages do not exist on a desktop.
     public bool IsPackageInstalled(string packageName) => false;
@@ -87,21 +71,4 @@ public sealed class DesktopJavaRuntime : IJavaRuntime
 
     private static string OperatingSystemName() =>
         OperatingSystem.IsLinux() ? "Linux" : OperatingSystem.IsWindows() ? "Windows" : OperatingSystem.IsMacOS() ? "macOS" : "Desktop";
-
-    // The address goes to the handler as one argument, never through a shell.
-    private static void OpenWithDefaultHandler(string target)
-    {
-        ProcessStartInfo start;
-        if (OperatingSystem.IsWindows())
-        {
-            start = new ProcessStartInfo(target) { UseShellExecute = true };
-        }
-        else
-        {
-            start = new ProcessStartInfo(OperatingSystem.IsMacOS() ? "open" : "xdg-open") { UseShellExecute = false };
-            start.ArgumentList.Add(target);
-        }
-
-        using Process? process = Process.Start(start);
-    }
 }

@@ -15,11 +15,11 @@ public interface IJavaRuntime
     /// <summary>The two-letter country of the network, lower case, or "" when unknown.</summary>
     string GetNetworkCountryIso();
 
-    /// <summary>Opens a web page with the system's default handler.</summary>
-    void ViewWebPage(string url);
+    /// <summary>Opens an https: page with the system's default handler; false when no handler could be started.</summary>
+    bool ViewWebPage(string url);
 
-    /// <summary>Opens a new e-mail to <paramref name="address"/> with the system's default mail handler.</summary>
-    void SendEmail(string address, string subject, string body);
+    /// <summary>Opens a new e-mail to <paramref name="address"/> with the system's default mail handler; false when none could be started.</summary>
+    bool SendEmail(string address, string subject, string body);
 
     /// <summary>Whether an application package of that id is installed.</summary>
     bool IsPackageInstalled(string packageName);

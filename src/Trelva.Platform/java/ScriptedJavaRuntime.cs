@@ -31,9 +31,20 @@ public sealed class ScriptedJavaRuntime : IJavaRuntime
 
     public string GetNetworkCountryIso() => NetworkCountryIso;
 
-    public void ViewWebPage(string url) => viewedPages.Add(url);
+    /// <summary>Whether the desktop has a handler for pages and mails.</summary>
+    public bool HasHandler { get; set; } = true;
 
-    public void SendEmail(string address, string subject, string body) => sentMails.Add((address, subject, body));
+    public bool ViewWebPage(string url)
+    {
+        viewedPages.Add(url);
+        return HasHandler;
+    }
+
+    public bool SendEmail(string address, string subject, string body)
+    {
+        sentMails.Add((address, subject, body));
+        return HasHandler;
+    }
 
     public bool IsPackageInstalled(string packageName) => InstalledPackages.Contains(packageName);
 }

@@ -32,6 +32,7 @@ public class LevelLayoutValidateWordsTests
     [Theory]
     [InlineData(new string[0], "no words")]
     [InlineData(new[] { "ABC", "" }, "empty word")]
+    [InlineData(new[] { "ABC", "A" }, "\"A\" of level 20 has 1 letter")]
     public void RejectsLevelsWithoutWordsOrWithAnEmptyWord(string[] words, string expected)
     {
         Assert.Contains(expected, LevelLayout.ValidateWords(words, 20));

@@ -52,6 +52,8 @@ public sealed class ShippedLanguageTests : IDisposable
 
     [Theory]
     [InlineData("us", "ACT")]
+    [InlineData("de", "STRASSE")]
+    [InlineData("fr", "FROMAGE")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);

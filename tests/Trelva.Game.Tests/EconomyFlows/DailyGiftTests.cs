@@ -1,6 +1,8 @@
 using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
+using Trelva.Game.Ads;
+using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.EconomyFlows;
@@ -123,14 +125,25 @@ public sealed class DailyGiftTests
     public void AGiftOf80DoubledByVideoBrings160InCoinsOf32()
     {
         using ShellStage stage = SecondDay(3, 0.4);
+        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
         CanvasCheckin checkin = OpenedAndPicked(stage);
         int before = stage.Main.gold;
-        checkin.OnClickButtonReward();
-        Assert.Equal(new[] { CanvasCheckin.RewardSource }, stage.Main.controlAds!.RewardVideoRequests);
-        Assert.False(checkin.ButtonReward!.Interactable);
+        Assert.True(checkin.ButtonReward!.Interactable);
+        stage.Host.Tap(checkin.ButtonReward.Node);
+        stage.Host.Step();
+        Assert.Equal(1, ads.RewardShows);
+        Assert.Equal(RewardRequestSource.CanvasCheckinReward, stage.Main.controlAds!.requestSource);
+        Assert.False(checkin.ButtonReward.Interactable);
 
-        checkin.FinishReward();
-        stage.Host.Step(2);
+        // The video network's reports come from its own thread.
+        var network = new Thread(() =>
+        {
+            ControlAds.RewardAdOnFinishWithRewarded(null, EventArgs.Empty);
+            ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
+        });
+        network.Start();
+        network.Join();
+        stage.Host.Step(3);
         Assert.Equal(5, stage.Main.canvasAnimation1!.Children.Count(c => c.GetComponent<ImageGold>() is { gold: 32 }));
         stage.Advance(2);
         Assert.Equal(before + 160, stage.Main.gold);
@@ -141,9 +154,12 @@ public sealed class DailyGiftTests
     public void AVideoClosedEarlyPaysNothingAndCollectStillPaysTheGift()
     {
         using ShellStage stage = SecondDay(3, 0.2);
+        VideoNetwork.Install(stage, c => c.RewardReady = true);
         CanvasCheckin checkin = OpenedAndPicked(stage);
         int before = stage.Main.gold;
         checkin.OnClickButtonReward();
+        stage.Host.Step();
+        ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
         stage.Advance(2);
         Assert.Equal(before, stage.Main.gold);
         Assert.Equal(stage.Main.canvasCheckin, stage.Main.messageBox);

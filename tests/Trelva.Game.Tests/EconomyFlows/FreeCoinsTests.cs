@@ -1,6 +1,8 @@
 using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
+using Trelva.Game.Ads;
+using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.EconomyFlows;
@@ -75,11 +77,12 @@ public sealed class FreeCoinsTests
     public void WatchingWithoutAVideoLoadedDoesNothing()
     {
         using ShellStage stage = OnGameScreen();
+        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = false);
         CanvasFreeCoins panel = Open(stage);
         stage.Host.Tap(panel.buttonVideo!.Node);
         stage.Advance(1);
         Assert.True(stage.Main.IsCanvasFreeCoins());
-        Assert.Empty(stage.Main.controlAds!.RewardVideoRequests);
+        Assert.Equal(0, ads.RewardShows);
         Assert.Equal(1, panel.panel!.LocalScale.X, 2);
     }
 
@@ -115,28 +118,50 @@ public sealed class FreeCoinsTests
     [Theory]
     [InlineData(50, "+50", 50)]
     [InlineData(23, "+23", 23)]
-    public void TheGameScreensVideoButtonShowsItsRewardAndPaysItWhenTheVideoPaid(int reward, string label, int paid)
+    public void TheGameScreensVideoButtonShowsItsRewardWhileAVideoIsReadyAndPaysIt(int reward, string label, int paid)
     {
         using ShellStage stage = OnGameScreen(reward);
+        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
         ButtonRewardVideo button = stage.Main.buttonRewardVideo!;
         Assert.Equal(label, button.videoText!.Value);
         Assert.False(button.buttonbg!.ActiveSelf);
 
-        Thread ads = new(button.Display);
-        ads.Start();
-        ads.Join();
-        Assert.False(button.buttonbg.ActiveSelf);
-        stage.Advance(0.5);
+        // The orchestration looks every 2 seconds whether a video is ready.
+        stage.Advance(2.1);
         Assert.True(button.buttonbg.ActiveSelf);
         Assert.True(button.videoText.Node.ActiveSelf);
 
         int before = stage.Main.gold;
-        button.Play();
+        var network = new Thread(button.Play);
+        network.Start();
+        network.Join();
         stage.Advance(2);
         Assert.Equal(before + paid, stage.Main.gold);
 
-        button.Disappear();
-        stage.Advance(0.5);
+        ads.RewardReady = false;
+        stage.Advance(2.1);
         Assert.False(button.buttonbg.ActiveSelf);
+    }
+
+    [Fact]
+    public void AVideoWatchedThroughTheAdOrchestrationPaysTheFreeCoins()
+    {
+        using ShellStage stage = OnGameScreen(40);
+        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
+        CanvasFreeCoins panel = Open(stage);
+        int before = stage.Main.gold;
+        stage.Host.Tap(panel.buttonVideo!.Node);
+        stage.Advance(0.2);
+        Assert.Equal(0, ads.RewardShows);
+        Assert.True(panel.panel!.LocalScale.X < 0.5f);
+        stage.Advance(0.2);
+        Assert.Equal(1, ads.RewardShows);
+        Assert.Equal(RewardRequestSource.CanvasFreeCoinsClaim, stage.Main.controlAds!.requestSource);
+
+        ControlAds.RewardAdOnFinishWithRewarded(null, EventArgs.Empty);
+        ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
+        stage.Advance(2.5);
+        Assert.Equal(before + 40, stage.Main.gold);
+        Assert.False(stage.Main.IsCanvasFreeCoins());
     }
 }

@@ -3,6 +3,7 @@ using Trelva.Game.Ads;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 using Trelva.Platform.Purchases;
 
@@ -114,15 +115,14 @@ public sealed class ShopTests
     public void RemovingAdsClosesTheBannerAtOnceAndSurvivesARestart()
     {
         using var stage = new ShellStage(beforeStart: s => s.Host.Settings.SetInt(PlayerSettings.Level, 8));
-        ControlAds ads = stage.Main.controlAds!;
-        ads.bannerLoaded = true;
+        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.BannerLoaded = true);
         stage.Main.CheckBanner();
-        Assert.True(ads.IsBannerVisible);
+        Assert.True(ads.BannerVisible);
         Assert.True(stage.Main.isMoveBottom);
 
         Purchasing.OpenShop(stage);
         Purchasing.Buy(stage, Purchasing.Index("RemoveAds"));
-        Assert.False(ads.IsBannerVisible);
+        Assert.False(ads.BannerVisible);
         Assert.False(stage.Main.isMoveBottom);
         Assert.True(stage.Main.isBuyAds);
         Assert.Equal(1, stage.Host.Settings.GetInt(PlayerSettings.NoAds));

@@ -165,7 +165,7 @@ public sealed class SessionStage : IDisposable
         GameConfig.shuffle_coins = 50;
         ControlGame.isShowMessageBox = false;
         ControlGame.isShowShop = false;
-        Ads.ControlAds.isADcovering = false;
+        Trelva.Game.Ads.ControlAds.isADcovering = false;
         LoadingBackground.bgidx = -1;
     }
 

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
+using Trelva.Game.Tests.Ads;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
@@ -22,8 +23,8 @@ public sealed class BannerAndBackgroundTests
         bottom.ImageBottom = image;
         stage.Host.Scenes.ActiveScene!.Add(bar);
         main.canvasImagesBottom = bottom;
-        main.controlAds!.bannerLoaded = true;
-        main.controlAds.bannerHeightPixels = 100;
+        using var services = AdTestServices.Install();
+        new ScriptedAdClient { BannerLoaded = true }.Install();
 
         main.CheckBanner();
         float raised = image.SizeDelta.Y;

@@ -2,6 +2,7 @@ using Trelva.Engine;
 using Trelva.Game.Online;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Tests.Ads;
 
 namespace Trelva.Game.Tests.Shell;
 
@@ -19,12 +20,13 @@ public sealed class GatesTests
         GameConfig.every_level = everyLevel;
         GameConfig.after_level_every_one = 30;
         stage.Main.level = level;
+        var client = new ScriptedAdClient().Install();
         var shown = new List<int>();
         for (int call = 1; call <= 7; call++)
         {
-            int before = stage.Main.controlAds!.InterstitialRequests;
+            int before = client.InterstitialShows;
             stage.Main.ShowInterstitial();
-            if (stage.Main.controlAds.InterstitialRequests > before)
+            if (client.InterstitialShows > before)
             {
                 shown.Add(call);
             }
@@ -38,12 +40,13 @@ public sealed class GatesTests
     public void NoInterstitialBelowTheAdLevelOrAfterBuyingNoAds()
     {
         using var stage = new ShellStage();
+        var client = new ScriptedAdClient().Install();
         stage.Main.level = 2;
         stage.Main.ShowInterstitial();
         stage.Main.level = 10;
         stage.Main.SetIsBuyAds(true);
         stage.Main.ShowInterstitial();
-        Assert.Equal(0, stage.Main.controlAds!.InterstitialRequests);
+        Assert.Equal(0, client.InterstitialShows);
         Assert.Equal(0, GameConfig.adscnt);
     }
 

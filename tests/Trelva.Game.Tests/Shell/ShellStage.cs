@@ -89,8 +89,10 @@ public sealed class ShellStage : IDisposable
         LoadingBackground.bgidx = -1;
         Session.ControlGame.isShowMessageBox = false;
         Session.ControlGame.isShowShop = false;
-        Ads.ControlAds.isADcovering = false;
-        Ads.ControlAds.applicationPauseByAd = false;
+        Trelva.Game.Ads.ControlAds.ResetProcessState();
+        Trelva.Game.Ads.AdServices.Current = null;
+        Game.Settings.CanvasRate.Disable_Escape = false;
+        Game.Settings.NotificationAndroid.Manager = null;
     }
 
     private HeadlessHost Open(Action<ShellStage>? beforeStart)

@@ -1,0 +1,7 @@
+namespace Trelva.Game.Ads;
+
+public enum BannerPosition
+{
+    Top = 1,
+    Bottom = 2,
+}

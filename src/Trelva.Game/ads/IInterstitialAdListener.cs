@@ -1,0 +1,14 @@
+namespace Trelva.Game.Ads;
+
+public interface IInterstitialAdListener
+{
+    event EventHandler OnSuccess;
+
+    event EventHandler OnFailure;
+
+    event EventHandler OnShow;
+
+    event EventHandler OnClick;
+
+    event EventHandler OnDismiss;
+}
