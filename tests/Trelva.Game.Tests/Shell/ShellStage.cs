@@ -41,6 +41,8 @@ public sealed class ShellStage : IDisposable
 
     public HeadlessHost Host { get; private set; }
 
+    private bool opened;
+
     public ControlMain Main { get; private set; } = null!;
 
     public RecordingNotifications Notifications { get; } = new();
@@ -98,7 +100,17 @@ public sealed class ShellStage : IDisposable
     private HeadlessHost Open(Action<ShellStage>? beforeStart)
     {
         var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder, HttpHandler = Http });
+        bool firstOpen = !opened;
+        opened = true;
         Host = host;
+
+        // The daily gift is due only when a test makes a day pass (a start on another day than the one before):
+        // a stage that begins past the first launch does not meet it by chance.
+        if (firstOpen)
+        {
+            host.Settings.SetInt(PlayerSettings.Daily, Now.DayOfYear);
+        }
+
         beforeStart?.Invoke(this);
         var setup = new GameSetup
         {
