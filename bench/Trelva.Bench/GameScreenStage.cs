@@ -6,6 +6,7 @@ using Trelva.Game.Economy;
 using Trelva.Game.Scenes;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Bench;
 
@@ -31,10 +32,10 @@ public sealed class GameScreenStage : IDisposable
 
         Directory.CreateDirectory(dataFolder);
         Host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = dataFolder });
-        Host.Settings.SetInt(PlayerSettings.Level, startLevel);
-        Host.Settings.SetInt(PlayerSettings.Guide, 1);
-        Host.Settings.SetInt(PlayerSettings.FirstLevelKey(1), 1);
-        Host.Settings.SetInt(PlayerSettings.FirstLevelKey(2), 1);
+        Host.Settings.SetInt(PlayerSettings.Level.Name, startLevel);
+        Host.Settings.SetInt(PlayerSettings.Guide.Name, 1);
+        Host.Settings.SetInt(PlayerSettings.FirstLevel(1).Name, 1);
+        Host.Settings.SetInt(PlayerSettings.FirstLevel(2).Name, 1);
         var setup = new GameSetup
         {
             AutoPlayLevels = int.MaxValue,

@@ -21,6 +21,11 @@ public static class Program
             return WindowFrameReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "versus-plain")
+        {
+            return VersusPlainReport.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "game")
         {
             return GameScreenReport.Run(args[1..]);

@@ -24,6 +24,7 @@ public sealed record DesktopOptions
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
+          --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -37,12 +38,16 @@ public sealed record DesktopOptions
     public bool Showcase { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
+
+    /// <summary>True when the size came from --window or its variable; otherwise the remembered size wins.</summary>
+    public bool WindowGiven { get; init; }
     public bool Mute { get; init; }
     public string? ScreenshotFile { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 2;
     public double? MeasureSeconds { get; init; }
+    public string? StatsFile { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure", "stats"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -104,6 +109,7 @@ public sealed record DesktopOptions
         "screenshot" => this with { ScreenshotFile = ParseFile(source, value) },
         "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
+        "stats" => this with { StatsFile = ParseFile(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 
@@ -143,7 +149,7 @@ public sealed record DesktopOptions
             int.TryParse(parts[1], NumberStyles.None, CultureInfo.InvariantCulture, out int height) &&
             width is >= 100 and <= 16384 && height is >= 100 and <= 16384)
         {
-            return this with { WindowWidth = width, WindowHeight = height };
+            return this with { WindowWidth = width, WindowHeight = height, WindowGiven = true };
         }
 
         throw new OptionsException($"{option} needs WIDTHxHEIGHT in pixels, each 100 to 16384 (e.g. 540x960), not \"{value}\"");

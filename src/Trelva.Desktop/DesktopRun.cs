@@ -12,6 +12,9 @@ public static class DesktopRun
 {
     private const double MeasureWarmUpSeconds = 0.5;
 
+    /// <summary>The window's remembered size and place, in the data folder.</summary>
+    public const string WindowPlacementFile = "window.json";
+
     public static int Run(DesktopOptions options, string sceneName, Action<Scene> buildScene) =>
         Run(options, null, host =>
         {
@@ -29,6 +32,8 @@ public static class DesktopRun
             {
                 Width = options.WindowWidth,
                 Height = options.WindowHeight,
+                SizeGiven = options.WindowGiven,
+                PlacementFile = Path.Combine(options.DataFolder, WindowPlacementFile),
                 Mute = options.Mute,
                 TargetFps = options.MeasureSeconds is null ? 60 : 0,
                 ScreenshotFile = options.ScreenshotFile,
@@ -42,7 +47,7 @@ public static class DesktopRun
         }
 
         using (backend)
-        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources }))
+        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true }))
         {
             start(host);
             if (options.MeasureSeconds is double seconds)
@@ -55,6 +60,7 @@ public static class DesktopRun
             }
 
             host.Quit();
+            WriteStats(options.StatsFile, backend);
 
             if (options.ScreenshotFile is not null && backend.ScreenshotError is null)
             {
@@ -62,6 +68,28 @@ public static class DesktopRun
             }
 
             return backend.ScreenshotError is null ? 0 : 1;
+        }
+    }
+
+    // The first second is the start-up's (loading, building the board): the steady figures leave it out.
+    private const int StatsSkipFrames = 60;
+
+    private static void WriteStats(string? file, RaylibBackend backend)
+    {
+        if (file is null)
+        {
+            return;
+        }
+
+        try
+        {
+            GCMemoryInfo heap = GC.GetGCMemoryInfo();
+            File.WriteAllText(file, backend.Times.Summary(StatsSkipFrames) + FormattableString.Invariant(
+                $" repeated={backend.RepeatedFrames} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n"));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Console.Error.WriteLine($"Trelva: the stats file {file} could not be written: {e.Message}");
         }
     }
 

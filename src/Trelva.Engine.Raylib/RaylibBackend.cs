@@ -12,15 +12,16 @@ namespace Trelva.Engine.Raylib;
 /// The desktop window: one resizable portrait window, the mouse as the single touch, Escape and
 /// Backspace as the Back key, minimising as the app's pause and the close button as quit.
 /// </summary>
-public sealed class RaylibBackend : IBackend
+public sealed unsafe class RaylibBackend : IBackend
 {
-    private const int MinimumWidth = 270;
-    private const int MinimumHeight = 480;
+    private const int MinimumWidth = WindowPlacement.MinimumWidth;
+    private const int MinimumHeight = WindowPlacement.MinimumHeight;
 
     private readonly GlyphFont font;
     private readonly ShapeRenderer renderer;
     private readonly RaylibAudio audio;
     private readonly ScreenshotTrigger? screenshot;
+    private readonly string? placementFile;
     private readonly RepeatedFrame repeated = new();
     private readonly double frameSeconds;
     private double frameStart;
@@ -43,6 +44,12 @@ public sealed class RaylibBackend : IBackend
         Raylib_cs.Raylib.SetTargetFPS(options.TargetFps);
         frameSeconds = options.TargetFps > 0 ? 1.0 / options.TargetFps : 0;
         Raylib_cs.Raylib.SetWindowMinSize(MinimumWidth, MinimumHeight);
+        SetIcon();
+        placementFile = options.PlacementFile;
+        if (placementFile is not null)
+        {
+            Restore(WindowPlacement.Load(placementFile), options.SizeGiven);
+        }
 
         try
         {
@@ -104,11 +111,15 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Counts presented frames; start it to measure a stretch of the run.</summary>
     public FrameMeter Meter { get; } = new();
 
+    /// <summary>The frame loop's work per frame and the time to the first frame.</summary>
+    public FrameTimes Times { get; } = new();
+
     /// <summary>Set when a screenshot could not be written; the run still closes.</summary>
     public string? ScreenshotError { get; private set; }
 
     public FrameInput BeginFrame()
     {
+        Times.WorkStarted();
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool back = false;
@@ -163,8 +174,10 @@ public sealed class RaylibBackend : IBackend
             Capture(screenshot);
         }
 
+        Times.WorkDone();
         Raylib_cs.Raylib.EndDrawing();
         frameStart = Time;
+        Times.FrameShown();
         Meter.CountFrame();
     }
 
@@ -173,6 +186,7 @@ public sealed class RaylibBackend : IBackend
     {
         renderer.Repeat(list);
         Raylib_cs.Raylib.PollInputEvents();
+        Times.WorkDone();
         double wait = frameSeconds - (Time - frameStart);
         if (wait > 0)
         {
@@ -180,6 +194,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         frameStart = Time;
+        Times.FrameShown();
         RepeatedFrames++;
         Meter.CountFrame();
     }
@@ -192,10 +207,58 @@ public sealed class RaylibBackend : IBackend
         }
 
         disposed = true;
+        if (placementFile is not null && !Raylib_cs.Raylib.IsWindowMinimized())
+        {
+            Vector2 at = Raylib_cs.Raylib.GetWindowPosition();
+            new WindowPlacement((int)at.X, (int)at.Y, ScreenWidth, ScreenHeight).Save(placementFile);
+        }
+
         audio.Dispose();
         renderer.Dispose();
         font.Dispose();
         Raylib_cs.Raylib.CloseWindow();
+    }
+
+    private static void SetIcon()
+    {
+        byte[] pixels = WindowIcon.Paint();
+        fixed (byte* data = pixels)
+        {
+            Raylib_cs.Raylib.SetWindowIcon(new Image
+            {
+                Data = data,
+                Width = WindowIcon.Size,
+                Height = WindowIcon.Size,
+                Mipmaps = 1,
+                Format = PixelFormat.UncompressedR8G8B8A8,
+            });
+        }
+    }
+
+    /// <summary>Opens the window where it was last, as long as that place is still on a screen.</summary>
+    private static void Restore(WindowPlacement? placement, bool sizeGiven)
+    {
+        if (placement is null)
+        {
+            return;
+        }
+
+        if (!sizeGiven)
+        {
+            Raylib_cs.Raylib.SetWindowSize(placement.Width, placement.Height);
+        }
+
+        var monitors = new List<(int, int, int, int)>();
+        for (int i = 0; i < Raylib_cs.Raylib.GetMonitorCount(); i++)
+        {
+            Vector2 at = Raylib_cs.Raylib.GetMonitorPosition(i);
+            monitors.Add(((int)at.X, (int)at.Y, Raylib_cs.Raylib.GetMonitorWidth(i), Raylib_cs.Raylib.GetMonitorHeight(i)));
+        }
+
+        if (placement.TouchesAny(monitors))
+        {
+            Raylib_cs.Raylib.SetWindowPosition(placement.X, placement.Y);
+        }
     }
 
     private void Capture(ScreenshotTrigger trigger)

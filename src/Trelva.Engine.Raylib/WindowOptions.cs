@@ -9,6 +9,12 @@ public sealed record WindowOptions
     public int Height { get; init; } = 960;
     public string Title { get; init; } = "Trelva";
 
+    /// <summary>Where the window's size and place are remembered between runs; none when null.</summary>
+    public string? PlacementFile { get; init; }
+
+    /// <summary>True when the size was asked for (a command-line size wins over the remembered one).</summary>
+    public bool SizeGiven { get; init; }
+
     /// <summary>True to open no sound device at all.</summary>
     public bool Mute { get; init; }
 

@@ -48,7 +48,7 @@ public class GameHost : IDisposable
         Screen = new Screen();
         Screen.Resize(backend.ScreenWidth, backend.ScreenHeight);
         Ui = new UiSystem(this);
-        Scenes = new SceneManager(this);
+        Scenes = new SceneManager(this) { CompactAfterLoad = options.CompactAfterSceneLoad };
         Settings = new SettingsStore(Path.Combine(DataPath, options.SettingsFileName));
         Web = new WebRequests(options.HttpHandler, () => Time.Time);
         runCall = RunCall;

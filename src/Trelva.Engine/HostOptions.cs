@@ -17,6 +17,13 @@ public sealed class HostOptions
     /// <summary>When set, the log is also appended to this file in the data folder.</summary>
     public string? LogFileName { get; init; }
 
+    /// <summary>
+    /// Compact the heap once a scene loaded in the background is activated: loading leaves megabytes of garbage
+    /// behind that the collector would otherwise keep resident. A full blocking collection stops every thread of
+    /// the process, so only a program that runs one game sets it.
+    /// </summary>
+    public bool CompactAfterSceneLoad { get; init; }
+
     /// <summary>Replaces the network for web requests (tests).</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -3,6 +3,7 @@ using Trelva.Engine.Backend;
 using Trelva.Game.Economy.Backgrounds;
 using Trelva.Game.Shell;
 using Trelva.Testing.Window;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Desktop.Tests;
 

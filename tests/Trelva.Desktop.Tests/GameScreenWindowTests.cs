@@ -3,6 +3,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Scenes;
 using Trelva.Game.Shell;
 using Trelva.Testing.Window;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Desktop.Tests;
 

@@ -47,8 +47,29 @@ public static class Program
             return ChangeTexture(args[1]);
         }
 
+        if (args.Length >= 1 && args[0] == "--font-blocks")
+        {
+            return ProbeFontBlocks();
+        }
+
         Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --primitives-without-fonts SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe");
         return 2;
+    }
+
+    /// <summary>Prints which letters the atlas holds before and after texts in other scripts are measured and drawn.</summary>
+    private static int ProbeFontBlocks()
+    {
+        using RaylibBackend backend = new(new WindowOptions { Mute = true });
+        var font = (GlyphFont)backend.Text;
+        Console.WriteLine($"start: A={font.Holds('A')} ж={font.Holds('ж')} Ω={font.Holds('Ω')} rebuilds={font.Rebuilds}");
+        float before = font.Measure("ЖУК", 100, true).X;
+        Console.WriteLine($"measured: ж={font.Holds('ж')} Ω={font.Holds('Ω')} rebuilds={font.Rebuilds} wider={before > font.Measure("???", 100, true).X * 1.05f}");
+        DrawList list = new();
+        list.Add(new DrawCommand { Kind = DrawKind.Text, Text = "ΓΆΤΑ", FontSize = 40, Color = ColorF.White, Rect = new RectF(0, 0, 300, 60) });
+        backend.BeginFrame();
+        backend.Present(list);
+        Console.WriteLine($"drawn: Ω={font.Holds('Ω')} rebuilds={font.Rebuilds} 漢={font.Holds('漢')}");
+        return 0;
     }
 
     private static int PaintPrimitives(string screenshot, FontLocator? fonts)

@@ -41,6 +41,21 @@ public class SceneTests
         Assert.DoesNotContain("kept:OnDestroy", journal);
     }
 
+    [Theory]
+    [InlineData(false, 0)]
+    [InlineData(true, 1)]
+    public void The_heap_is_compacted_once_after_a_background_load_only_when_the_host_asks_for_it(bool compact, int compactions)
+    {
+        using var host = new HeadlessHost(1080, 1920, new HostOptions { CompactAfterSceneLoad = compact });
+        host.Scenes.Register("Game", s => s.CreateRoot("GameRoot"));
+        host.Scenes.Load("Game"); // at once: nothing was loaded in the background
+        SceneLoadOperation op = host.Scenes.LoadAsync("Game");
+        host.Step(3);
+
+        Assert.True(op.IsDone);
+        Assert.Equal(compactions, host.Scenes.Compactions);
+    }
+
     [Fact]
     public void A_scene_whose_builder_fails_reports_an_error_and_leaves_the_current_scene_running()
     {

@@ -61,6 +61,15 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         RectF screen = new(0, 0, screenWidth, screenHeight);
         clips[0] = screen;
 
+        // Letters new to the atlas go in before any glyph is placed: a rebuilt atlas moves every glyph.
+        foreach (ref readonly DrawCommand command in list.Commands)
+        {
+            if (command.Kind == DrawKind.Text && command.Text is { } text)
+            {
+                font.Ensure(text);
+            }
+        }
+
         foreach (ref readonly DrawCommand command in list.Commands)
         {
             Collect(in command);

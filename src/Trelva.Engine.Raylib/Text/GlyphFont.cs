@@ -5,8 +5,9 @@ using Trelva.Engine.Backend;
 namespace Trelva.Engine.Raylib.Text;
 
 /// <summary>
-/// The game's one font: a glyph atlas rendered once at a large size and mipmapped, so that the
-/// renderer draws crisp text at any size from it. Layout and measurement use the same metrics.
+/// The game's one font: a glyph atlas rendered at a large size and mipmapped, so that the renderer draws crisp text
+/// at any size from it. Layout and measurement use the same metrics. The atlas holds the first block of
+/// <see cref="CodepointRanges"/> and takes in each further block the first time a text needs one of its letters.
 /// </summary>
 public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
 {
@@ -17,28 +18,32 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
     private const int AtlasPadding = 8;
 
     private readonly Dictionary<int, int> indexByCodepoint = [];
-    private readonly Glyph[] glyphs;
-    private readonly int fallbackIndex;
-    private readonly float capTop;
-    private readonly float capHeight;
+    private readonly byte[]? fileData;
+    private readonly int ownerThread = Environment.CurrentManagedThreadId;
+    private Glyph[] glyphs;
+    private int fallbackIndex;
+    private float capTop;
+    private float capHeight;
     private Texture2D texture;
+    private int loadedBlocks;
+    private int wantedBlocks;
 
-    private GlyphFont(Texture2D texture, int baseSize, int padding, Glyph[] glyphs, int[] codepoints, string source)
+    private GlyphFont(Atlas atlas, int baseSize, byte[]? fileData, int blocks, string source)
     {
-        this.texture = texture;
         BaseSize = baseSize;
-        this.glyphs = glyphs;
+        this.fileData = fileData;
         Source = source;
-        for (int i = 0; i < codepoints.Length; i++)
-        {
-            indexByCodepoint.TryAdd(codepoints[i], i);
-        }
-
-        fallbackIndex = indexByCodepoint.GetValueOrDefault('?', 0);
-        Glyph capital = glyphs[indexByCodepoint.GetValueOrDefault('H', fallbackIndex)];
-        capTop = capital.OffsetY + padding;
-        capHeight = capital.SourceHeight - 2 * padding;
+        loadedBlocks = blocks;
+        wantedBlocks = blocks;
+        glyphs = [];
+        Take(atlas);
     }
+
+    /// <summary>Times the atlas was built again to take in another block of letters.</summary>
+    public int Rebuilds { get; private set; }
+
+    /// <summary>Whether the atlas holds a glyph of its own for <paramref name="codepoint"/> now.</summary>
+    public bool Holds(int codepoint) => indexByCodepoint.ContainsKey(codepoint);
 
     public Texture2D Texture => texture;
 
@@ -82,6 +87,7 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
 
     public Vec2 Measure(string text, float fontSize, bool bold)
     {
+        Ensure(text);
         float width = 0;
         float scale = fontSize / BaseSize;
         foreach (Rune rune in text.EnumerateRunes())
@@ -93,6 +99,42 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
     }
 
     public Glyph GlyphFor(int codepoint) => glyphs[indexByCodepoint.GetValueOrDefault(codepoint, fallbackIndex)];
+
+    /// <summary>
+    /// Takes every letter of <paramref name="text"/> that the atlas lacks but can hold into the atlas. The atlas is
+    /// a texture, so it is only rebuilt on the thread that made it; elsewhere the wish waits for that thread's next
+    /// call. Returns whether the atlas changed.
+    /// </summary>
+    public bool Ensure(string text)
+    {
+        if (fileData is not null)
+        {
+            foreach (Rune rune in text.EnumerateRunes())
+            {
+                if (!indexByCodepoint.ContainsKey(rune.Value) && CodepointRanges.BlockOf(rune.Value) is int block and >= 0)
+                {
+                    wantedBlocks |= 1 << block;
+                }
+            }
+        }
+
+        if (wantedBlocks == loadedBlocks || Environment.CurrentManagedThreadId != ownerThread)
+        {
+            return false;
+        }
+
+        Atlas? atlas = Build(fileData!, wantedBlocks);
+        loadedBlocks = wantedBlocks; // a block the file cannot give is not asked for again
+        if (atlas is null)
+        {
+            return false;
+        }
+
+        Raylib_cs.Raylib.UnloadTexture(texture);
+        Take(atlas);
+        Rebuilds++;
+        return true;
+    }
 
     /// <summary>
     /// Top of the line box for text centred in a box whose middle is at <paramref name="centerY"/>:
@@ -113,6 +155,22 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         }
     }
 
+    private void Take(Atlas atlas)
+    {
+        texture = atlas.Texture;
+        glyphs = atlas.Glyphs;
+        indexByCodepoint.Clear();
+        for (int i = 0; i < atlas.Codepoints.Length; i++)
+        {
+            indexByCodepoint.TryAdd(atlas.Codepoints[i], i);
+        }
+
+        fallbackIndex = indexByCodepoint.GetValueOrDefault('?', 0);
+        Glyph capital = glyphs[indexByCodepoint.GetValueOrDefault('H', fallbackIndex)];
+        capTop = capital.OffsetY + atlas.Padding;
+        capHeight = capital.SourceHeight - 2 * atlas.Padding;
+    }
+
     private static GlyphFont? TryLoadFile(string path)
     {
         byte[] data;
@@ -125,7 +183,13 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
             return null;
         }
 
-        int[] codepoints = CodepointRanges.All();
+        Atlas? atlas = Build(data, 1);
+        return atlas is null ? null : new GlyphFont(atlas, AtlasBaseSize, data, 1, path);
+    }
+
+    private static Atlas? Build(byte[] data, int blocks)
+    {
+        int[] codepoints = CodepointRanges.Of(blocks);
         GlyphInfo* infos;
         fixed (byte* bytes = data)
         fixed (int* codes = codepoints)
@@ -139,7 +203,7 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         }
 
         Rectangle* recs = null;
-        Image atlas = Raylib_cs.Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, AtlasBaseSize, AtlasPadding, 0);
+        Image image = Raylib_cs.Raylib.GenImageFontAtlas(infos, &recs, codepoints.Length, AtlasBaseSize, AtlasPadding, 0);
         Glyph[] glyphs = new Glyph[codepoints.Length];
         int[] values = new int[codepoints.Length];
         for (int i = 0; i < codepoints.Length; i++)
@@ -160,9 +224,9 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib_cs.Raylib.MemFree(recs);
 
-        Texture2D texture = CoverageTexture(atlas, TextureFilter.Trilinear);
-        Raylib_cs.Raylib.UnloadImage(atlas);
-        return new GlyphFont(texture, AtlasBaseSize, AtlasPadding, glyphs, values, path);
+        Texture2D texture = CoverageTexture(image, TextureFilter.Trilinear);
+        Raylib_cs.Raylib.UnloadImage(image);
+        return new Atlas(texture, glyphs, values, AtlasPadding);
     }
 
     private static GlyphFont LoadBuiltIn()
@@ -181,7 +245,7 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         Image image = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
         Texture2D texture = CoverageTexture(image, TextureFilter.Point);
         Raylib_cs.Raylib.UnloadImage(image);
-        return new GlyphFont(texture, font.BaseSize, 0, glyphs, values, BuiltInName);
+        return new GlyphFont(new Atlas(texture, glyphs, values, 0), font.BaseSize, null, 1, BuiltInName);
     }
 
     /// <summary>
@@ -201,4 +265,6 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         Raylib_cs.Raylib.SetTextureFilter(texture, filter);
         return texture;
     }
+
+    private sealed record Atlas(Texture2D Texture, Glyph[] Glyphs, int[] Codepoints, int Padding);
 }

@@ -82,8 +82,11 @@ public sealed class Animator : Behaviour
             Enter(controller.DefaultState);
         }
 
-        foreach (AnimatorTransition t in controller.Transitions)
+        // Indexed loops: a foreach over the read-only lists would box an enumerator every frame.
+        IReadOnlyList<AnimatorTransition> transitions = controller.Transitions;
+        for (int i = 0; i < transitions.Count; i++)
         {
+            AnimatorTransition t = transitions[i];
             if ((t.From is null ? t.To != CurrentState : t.From == CurrentState) && Holds(t))
             {
                 Consume(t);
@@ -105,8 +108,9 @@ public sealed class Animator : Behaviour
             return false;
         }
 
-        foreach (AnimatorCondition c in t.Conditions)
+        for (int i = 0; i < t.Conditions.Count; i++)
         {
+            AnimatorCondition c = t.Conditions[i];
             int v = Get(c.Parameter);
             bool ok = c.Mode switch
             {
@@ -129,8 +133,9 @@ public sealed class Animator : Behaviour
 
     private void Consume(AnimatorTransition t)
     {
-        foreach (AnimatorCondition c in t.Conditions)
+        for (int i = 0; i < t.Conditions.Count; i++)
         {
+            AnimatorCondition c = t.Conditions[i];
             if (controller!.Parameters.TryGetValue(c.Parameter, out var p) && p.Type == AnimatorParameterType.Trigger)
             {
                 values[c.Parameter] = 0;

@@ -7,7 +7,8 @@ namespace Trelva.Engine.Logging;
 public static class Log
 {
     private static readonly object Gate = new();
-    private static readonly List<Action<LogLevel, string>> Listeners = new();
+    // Each listener hears the lines of the run it was added in (see ProcessScope): side by side runs stay apart.
+    private static readonly List<(object? Run, Action<LogLevel, string> Listener)> Listeners = new();
     private static LogFile? file;
     private static bool fileWanted;
 
@@ -62,7 +63,7 @@ public static class Log
     {
         lock (Gate)
         {
-            Listeners.Add(listener);
+            Listeners.Add((ProcessScope.Values, listener));
         }
 
         return new Subscription(listener);
@@ -91,9 +92,13 @@ public static class Log
                 Console.Error.WriteLine(tag + message);
             }
 
+            object? run = ProcessScope.Values;
             for (int i = 0; i < Listeners.Count; i++)
             {
-                Listeners[i](level, message);
+                if (ReferenceEquals(Listeners[i].Run, run))
+                {
+                    Listeners[i].Listener(level, message);
+                }
             }
         }
     }
@@ -124,7 +129,7 @@ public static class Log
             {
                 if (listener is not null)
                 {
-                    Listeners.Remove(listener);
+                    Listeners.RemoveAll(l => l.Listener == listener);
                     listener = null;
                 }
             }

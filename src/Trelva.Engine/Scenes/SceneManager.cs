@@ -19,6 +19,11 @@ public sealed class SceneManager
 
     internal SceneManager(GameHost host) => this.host = host;
 
+    internal bool CompactAfterLoad { get; init; }
+
+    /// <summary>Full compacting collections made after background loads.</summary>
+    public int Compactions { get; private set; }
+
     /// <summary>The scene loaded last in single mode (or made active).</summary>
     public Scene? ActiveScene { get; private set; }
 
@@ -163,8 +168,19 @@ public sealed class SceneManager
                 Activate(op.Scene, op.Mode);
                 op.Progress = 1;
                 op.Complete();
+                if (CompactAfterLoad)
+                {
+                    Compact();
+                }
             }
         }
+    }
+
+    private void Compact()
+    {
+        System.Runtime.GCSettings.LargeObjectHeapCompactionMode = System.Runtime.GCLargeObjectHeapCompactionMode.CompactOnce;
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        Compactions++;
     }
 
     private Scene? Build(string name)

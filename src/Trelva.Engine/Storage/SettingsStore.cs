@@ -107,25 +107,16 @@ public sealed class SettingsStore
             return true;
         }
 
-        string temp = Path + ".tmp";
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            byte[] bytes = Serialise();
-            using (var stream = new FileStream(temp, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                stream.Write(bytes);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temp, Path, overwrite: true);
+            SafeFile.Write(Path, Serialise());
             dirty = false;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"settings could not be saved to {Path}: {e.Message}");
-            TryDelete(temp);
             return false;
         }
     }
@@ -158,7 +149,7 @@ public sealed class SettingsStore
 
     private void Load()
     {
-        TryDelete(Path + ".tmp"); // the leftover of a save that was cut short; the store itself is intact
+        SafeFile.RemoveLeftover(Path); // the leftover of a save that was cut short; the store itself is intact
         if (!File.Exists(Path) && !Directory.Exists(Path))
         {
             return;
@@ -292,20 +283,5 @@ public sealed class SettingsStore
         }
 
         dirty = true;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            if (File.Exists(path))
-            {
-                File.Delete(path);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            Log.Warn($"could not remove {path}: {e.Message}");
-        }
     }
 }

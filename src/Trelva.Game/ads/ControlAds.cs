@@ -23,21 +23,28 @@ public partial class ControlAds : Behaviour
     public static volatile bool applovin_video_ok;
 
     /// <summary>The last pause came from an ad, a purchase or a page we opened: the return shows no pause ad.</summary>
-    public static volatile bool applicationPauseByAd;
+    public static bool applicationPauseByAd { get => PausedByAd.Value; set => PausedByAd.Value = value; }
 
     /// <summary>The cover before a pause ad is up: the board and the Back key wait.</summary>
-    public static volatile bool isADcovering;
+    public static bool isADcovering { get => Covering.Value; set => Covering.Value = value; }
 
-    public static ControlAds? Instance;
+    public static ControlAds? Instance { get => Live.Value; set => Live.Value = value; }
 
     /// <summary>An ad, its cover or the consent form is in front: the board and the Back key of the game wait.</summary>
     public static bool IsAdInFront => isADcovering || HouseAdOverlay.IsInFront(AdServices.Current?.Screen);
 
     /// <summary>Where client events hand their screen work; the queue of the host that started the ads.</summary>
-    public static MainThreadQueue? mainThread;
+    public static MainThreadQueue? mainThread { get => Queue.Value; set => Queue.Value = value; }
 
     /// <summary>The settings store the shown-ad counters go to.</summary>
-    public static SettingsStore? counters;
+    public static SettingsStore? counters { get => Counters.Value; set => Counters.Value = value; }
+
+    // What a game of its own must not share with another run beside it (see ProcessScope).
+    private static readonly ProcessLocal<bool> PausedByAd = new(() => false);
+    private static readonly ProcessLocal<bool> Covering = new(() => false);
+    private static readonly ProcessLocal<ControlAds?> Live = new(() => null);
+    private static readonly ProcessLocal<MainThreadQueue?> Queue = new(() => null);
+    private static readonly ProcessLocal<SettingsStore?> Counters = new(() => null);
 
     // A rewarded video is out and its reward step has not run: a second dismiss (a network that repeats itself)
     // finds none and pays nothing.
@@ -150,6 +157,8 @@ public partial class ControlAds : Behaviour
         ConfigUtilityClientAdmobAdaptor.useapplovinbanner = false;
         ConfigUtilityClientAdmobAdaptor.admobbannertrycnt = 0;
         OpenAdsManager.ResetProcessState();
+        AdRevenueReport.attribution = null;
+        AdRevenueReport.analytics2 = null;
     }
 
     // A client that throws is logged and treated as one without ads.

@@ -13,6 +13,9 @@ namespace Trelva.Game.Ads;
 /// </summary>
 public sealed class HouseAdOverlay : Behaviour
 {
+    /// <summary>The name of the layer's node.</summary>
+    public const string NodeName = "CanvasHouseAds";
+
     public AdScreen? screen;
     public Node? banner;
     public Node? fullScreen;

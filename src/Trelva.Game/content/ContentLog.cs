@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Engine.Logging;
 
 namespace Trelva.Game.Content;
@@ -9,7 +10,9 @@ namespace Trelva.Game.Content;
 public static class ContentLog
 {
     /// <summary>Receives each line and whether it reports an error; the game's log unless a test listens instead.</summary>
-    public static Action<bool, string> Sink { get; set; } = ToGameLog;
+    public static Action<bool, string> Sink { get => Listener.Value; set => Listener.Value = value; }
+
+    private static readonly ProcessLocal<Action<bool, string>> Listener = new(() => ToGameLog);
 
     public static void Write(string line) => Sink(false, line);
 

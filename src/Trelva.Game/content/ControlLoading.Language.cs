@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using System.Globalization;
 using System.Numerics;
 using Trelva.Engine.Resources;
@@ -8,13 +9,18 @@ namespace Trelva.Game.Content;
 /// <summary>Which content language this device gets, and the names of its content files.</summary>
 public partial class ControlLoading
 {
-    private static string? languageOverride;
+    private static readonly ProcessLocal<string?> ChosenLanguage = new(() => null);
+    private static readonly ProcessLocal<IJavaRuntime> Runtime = new(() => new DesktopJavaRuntime());
+
+    private static string? languageOverride { get => ChosenLanguage.Value; set => ChosenLanguage.Value = value; }
 
     // The last look at a language's content: which store, which language, and whether all of its files were usable.
-    private static (IResourceStore Resources, string Code, bool Whole)? contentVerdict;
+    private static readonly ProcessLocal<(IResourceStore Resources, string Code, bool Whole)?> Verdict = new(() => null);
+
+    private static (IResourceStore Resources, string Code, bool Whole)? contentVerdict { get => Verdict.Value; set => Verdict.Value = value; }
 
     /// <summary>The phone runtime the locale question goes to.</summary>
-    public static IJavaRuntime JavaRuntime { get; set; } = new DesktopJavaRuntime();
+    public static IJavaRuntime JavaRuntime { get => Runtime.Value; set => Runtime.Value = value; }
 
     /// <summary>The language chosen on the command line, which wins over the system's; null when none.</summary>
     public static string? LanguageOverride => languageOverride;

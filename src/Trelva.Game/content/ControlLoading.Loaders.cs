@@ -1,6 +1,6 @@
+using Trelva.Engine;
 using System.Collections;
 using Trelva.Engine.Resources;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Content;
 
@@ -11,7 +11,9 @@ public partial class ControlLoading
     public const string EnglishDictFile = "d" + LanguageTable.English;
 
     /// <summary>Raised by each loader and by the configuration fetch when done; loading is complete above 2.</summary>
-    public static int completeflag;
+    public static int completeflag { get => Completed.Value; set => Completed.Value = value; }
+
+    private static readonly ProcessLocal<int> Completed = new(() => 0);
 
     /// <summary>Fills the level list and the tips; <paramref name="storedLevel"/> gives the player's stored level.</summary>
     public static IEnumerator LoadWords(IResourceStore resources, Func<int> storedLevel)
@@ -40,14 +42,14 @@ public partial class ControlLoading
     private static void FillLevels(IResourceStore resources, Func<int> storedLevel)
     {
         LevelList levels = PackedContent.Read(resources, GetTheLevelFile(), EnglishLevelFile, ParseLevels) ?? new LevelList();
-        ControlMain.tips = levels.Tips;
-        ControlMain.listStrings = levels.Levels;
-        LevelExtension.Extend(ControlMain.listStrings, ControlMain.tips, storedLevel());
+        ContentTables.tips = levels.Tips;
+        ContentTables.listStrings = levels.Levels;
+        LevelExtension.Extend(ContentTables.listStrings, ContentTables.tips, storedLevel());
     }
 
     private static void FillBonus(IResourceStore resources)
     {
-        ControlMain.bonusDictionary =
+        ContentTables.bonusDictionary =
             PackedContent.Read(resources, GetTheDictFile(), EnglishDictFile, (text, _) => BonusWordFile.Parse(text)) ?? new Dictionary<string, bool>();
     }
 

@@ -1,7 +1,6 @@
 using System.Text;
 using Trelva.Engine.Resources;
 using Trelva.Game.Board;
-using Trelva.Game.Session;
 
 namespace Trelva.Game.Content;
 

@@ -1,3 +1,4 @@
+using Trelva.Engine;
 namespace Trelva.Game.Content;
 
 /// <summary>The UI texts of the content language, shared by every localised text view.</summary>
@@ -5,9 +6,9 @@ public sealed class LocalizationManager
 {
     public const string MissingText = "TEXT ERROR";
 
-    private static LocalizationManager? instance;
+    private static readonly ProcessLocal<LocalizationManager> Shared = new(() => new LocalizationManager());
 
-    public static LocalizationManager Instance => instance ??= new LocalizationManager();
+    public static LocalizationManager Instance => Shared.Value;
 
     public Localization localization { get; private set; } = new();
 

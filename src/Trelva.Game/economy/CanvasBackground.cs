@@ -1,6 +1,8 @@
 using Trelva.Engine;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Economy;
 
@@ -35,7 +37,7 @@ public partial class CanvasBackground : Behaviour
             return;
         }
 
-        int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(Host.Settings).Get(PlayerSettings.Level));
         int i = ColorSchemes.bgIdxByLevel(level);
         if (i == LoadingBackground.bgidx && background is { IsDestroyed: false })
         {

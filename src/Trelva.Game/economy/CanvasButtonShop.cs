@@ -11,8 +11,10 @@ namespace Trelva.Game.Economy;
 /// <summary>The gold counter at the top right: the balance, and the button that opens the shop.</summary>
 public partial class CanvasButtonShop : Behaviour
 {
-    public ControlMain? control;
     public ControlMain? controlMain;
+
+    /// <summary>The main controller under its second name (the same reference as <see cref="controlMain"/>).</summary>
+    public ControlMain? control => controlMain;
     public Node? canvasMain;
     public Node? canvasGame;
     public Node? canvasTheme;
@@ -26,8 +28,6 @@ public partial class CanvasButtonShop : Behaviour
 
     protected override void Awake()
     {
-        controlMain ??= control;
-        control ??= controlMain;
         buttonShop?.OnClick.AddListener(OnClickButtonShopWithSound);
     }
 

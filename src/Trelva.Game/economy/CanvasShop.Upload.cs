@@ -4,6 +4,7 @@ using Trelva.Engine.Logging;
 using Trelva.Engine.Web;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Platform.Analytics;
 using Trelva.Platform.Purchases;
 
@@ -41,7 +42,7 @@ public partial class CanvasShop
         }
 
         PlayerSettings prefs = Main.Prefs;
-        prefs.SetIntLazy(PlayerSettings.PlayerIapCount, prefs.GetInt(PlayerSettings.PlayerIapCount, 0) + 1);
+        prefs.Set(PlayerSettings.IapCount, prefs.Get(PlayerSettings.IapCount) + 1);
         analytics ??= new DesktopEventAnalytics(Host.DataPath);
         analytics.LogEvent("PurchaseItem", new Dictionary<string, string> { ["item"] = productId });
     }

@@ -1,5 +1,7 @@
 using Trelva.Engine;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Economy;
 
@@ -12,7 +14,9 @@ public partial class LoadingBackground : Behaviour
     public const string NodeName = "LoadingBackground";
 
     /// <summary>The index of the picture on show, shared by the loading step and the game; -1 before any.</summary>
-    public static int bgidx = -1;
+    public static int bgidx { get => Shown.Value; set => Shown.Value = value; }
+
+    private static readonly ProcessLocal<int> Shown = new(() => -1);
 
     public Node? background;
 
@@ -24,7 +28,7 @@ public partial class LoadingBackground : Behaviour
     public void SetBackground()
     {
         background = bgPrefab.Instantiate(Node);
-        int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(Host.Settings).Get(PlayerSettings.Level));
         bgidx = ColorSchemes.bgIdxByLevel(level);
         if (pictures is not null)
         {

@@ -1,4 +1,4 @@
-using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Economy;
 
@@ -28,9 +28,9 @@ public sealed class PurchaseLedger(PlayerSettings prefs)
             ids.RemoveRange(0, ids.Count - Kept);
         }
 
-        prefs.Store.SetString(PlayerSettings.GrantedOrders, string.Join(' ', ids));
+        prefs.Set(PlayerSettings.GrantedOrders, string.Join(' ', ids));
     }
 
     private List<string> Ids() =>
-        prefs.GetString(PlayerSettings.GrantedOrders, "").Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
+        prefs.Get(PlayerSettings.GrantedOrders).Split(' ', StringSplitOptions.RemoveEmptyEntries).ToList();
 }

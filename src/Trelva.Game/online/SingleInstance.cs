@@ -9,7 +9,9 @@ namespace Trelva.Game.Online;
 public abstract class SingleInstance<T> : Behaviour where T : SingleInstance<T>
 {
     /// <summary>The live instance, or null when none exists (callers then do nothing).</summary>
-    public static T? Instance { get; private set; }
+    public static T? Instance { get => Live.Value; private set => Live.Value = value; }
+
+    private static readonly ProcessLocal<T?> Live = new(() => null);
 
     protected override void Awake()
     {

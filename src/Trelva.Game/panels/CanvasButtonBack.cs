@@ -11,7 +11,9 @@ namespace Trelva.Game.Panels;
 public partial class CanvasButtonBack : Behaviour
 {
     public ControlMain? control;
-    public Node? ControlMain;
+
+    /// <summary>The main controller's node (the node of <see cref="control"/>).</summary>
+    public Node? ControlMain => control?.Node;
     public Button? buttonBack;
     public TextureData? backSprite;
     public TextureData? settingSprite;
@@ -19,7 +21,6 @@ public partial class CanvasButtonBack : Behaviour
 
     protected override void Awake()
     {
-        control ??= ControlMain?.GetComponent<ControlMain>();
         buttonBack?.OnClick.AddListener(OnClickButtonBack);
     }
 

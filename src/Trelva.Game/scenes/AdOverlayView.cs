@@ -13,7 +13,7 @@ namespace Trelva.Game.Scenes;
 /// </summary>
 public static class AdOverlayView
 {
-    public const string Name = "CanvasHouseAds";
+    public const string Name = HouseAdOverlay.NodeName;
     public const int Order = 900;
 
     private static readonly (string Title, string Line, IconKind Icon, ColorF Top, ColorF Bottom)[] Designs =
@@ -69,7 +69,7 @@ public static class AdOverlayView
             IconArt.Add(stripe, d.Icon, 72, ColorF.White);
             var text = new Node("Text", design);
             text.Stretch(150, 0, 150, 0);
-            Text label = ViewKit.Label(text, "<b>" + d.Title + "</b>  " + d.Line, 36, ViewKit.DarkText, bold: false);
+            Text label = ViewKit.Label(text, "<b>" + d.Title + "</b>\n" + d.Line, 36, ViewKit.DarkText, bold: false);
             label.Alignment = TextAnchor.MiddleLeft;
             designs.Add(design);
         }

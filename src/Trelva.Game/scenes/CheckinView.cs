@@ -7,6 +7,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Economy;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;

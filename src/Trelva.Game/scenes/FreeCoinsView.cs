@@ -8,6 +8,7 @@ using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 

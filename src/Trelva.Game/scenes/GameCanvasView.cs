@@ -3,11 +3,11 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
-using Trelva.Game.Panels;
 using Trelva.Game.Economy;
+using Trelva.Game.Panels;
 using Trelva.Game.Session;
-using Trelva.Game.UI;
 using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
 
@@ -15,7 +15,7 @@ namespace Trelva.Game.Scenes;
 /// The game screen's own canvas (draw order 3) with the bottom button group, 206 units high: the bonus button
 /// with its progress ring, the shuffle, complete-word hint and magnifier buttons (round, in the level's UI colour,
 /// with a count badge or a price), and the reward-video button, hidden while no video is ready. Also builds the tile
-/// canvas and the session controller, wired to everything built here and to the main controller.
+/// canvas and the session controller, wired to everything built here; the scene connects it to the rest.
 /// </summary>
 public static class GameCanvasView
 {
@@ -25,7 +25,10 @@ public static class GameCanvasView
     private const float IconSize = ButtonSize * 0.5f;
     private static readonly ColorF BadgeText = new(0.23f, 0.25f, 0.29f, 1);
 
-    public static ControlGame Build(Scene scene, ControlMain main, ColorF uiColor)
+    /// <summary>What the builder made: the session controller, the game screen, the tile canvas, the bonus button and the video button.</summary>
+    public sealed record Built(ControlGame Game, Node CanvasGame, Node CanvasQuad, Node PoolHolder, Node BonusButton, ButtonRewardVideo RewardVideo);
+
+    public static Built Build(Scene scene, ControlMain main, ColorF uiColor)
     {
         TileCanvasView.Built tiles = TileCanvasView.Build(scene);
 
@@ -75,14 +78,7 @@ public static class GameCanvasView
         controlNode.AddComponent(game);
         scene.Add(controlNode);
 
-        main.controlGame = game;
-        main.game = game;
-        main.canvasGame = canvasNode;
-        main.canvasQuad = tiles.CanvasQuad.Node;
-        main.canvasQuadPool = tiles.PoolHolder;
-        main.buttonBonusWord = bonusNode;
-        main.buttonRewardVideo = rewardVideo;
-        return game;
+        return new Built(game, canvasNode, tiles.CanvasQuad.Node, tiles.PoolHolder, bonusNode, rewardVideo);
     }
 
     private static T BoostButtonView<T>(Node parent, string name, Vector2 position, ColorF color, IconKind icon, out Image background)
@@ -134,7 +130,6 @@ public static class GameCanvasView
         return node.AddComponent(new ButtonRewardVideo
         {
             controlMain = main,
-            controlSound = main.controlSound,
             buttonbg = icon.Node,
             videoText = plus,
             imagePress = press,

@@ -1,6 +1,7 @@
 using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Scenes;
 
@@ -9,10 +10,10 @@ public static class GameLaunch
 {
     public static BackgroundPictures Start(GameHost host, GameSetup setup)
     {
+        ProcessState.Reset();
         if (setup.LevelJump is int jump && jump > 0)
         {
-            host.Settings.SetInt(PlayerSettings.Level, jump - 1);
-            host.Settings.Save();
+            new PlayerSettings(host.Settings).Set(PlayerSettings.Level, jump - 1);
         }
 
         var size = host.Screen.UiSize;

@@ -8,6 +8,8 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 using Trelva.Platform.Purchases;
 
 namespace Trelva.Game.Scenes;
@@ -38,7 +40,7 @@ public static class GameScene
 
     public static ControlMain Build(Scene scene, BackgroundPictures pictures, GameSetup setup)
     {
-        int level = Math.Max(0, scene.Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(scene.Host.Settings).Get(PlayerSettings.Level));
         ColorF uiColor = ColorSchemes.uiColorByLevel(level);
 
         var controllers = new Node("ControlMain");
@@ -60,7 +62,6 @@ public static class GameScene
         main.canvasBackground = BackgroundView.Build(scene, pictures);
         CanvasMain canvasMain = CanvasMainView.Build(scene, uiColor);
         canvasMain.controlMain = main;
-        canvasMain.control = main;
         canvasMain.controlSound = controlSound;
         main.canvasMain = canvasMain;
         main.canvasImagesBottom = BottomBarView.Build(scene);
@@ -78,7 +79,7 @@ public static class GameScene
         main.imageShop = imageShop;
         main.preGold = GoldCounterView.CoinTemplate();
         main.canvasBlack2 = DimmerView.BuildBlack2(scene);
-        GuideView.Build(scene, main, uiColor);
+        GuideView.Built guide = GuideView.Build(scene, main, uiColor);
         main.canvasBonusWord = BonusPanelView.Build(panels, main);
         main.canvasBlack = DimmerView.BuildBlack(scene);
         main.canvasWord = WordBoxView.Build(panels, main);
@@ -87,9 +88,12 @@ public static class GameScene
         main.canvasRate = RateView.Build(panels, main).Box.Node;
         main.controlParticle = WinParticlesView.Build(panels, main);
         IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
-        main.canvasCheckin = CheckinView.Build(panels, main).Box.Node;
-        main.canvasFreeCoins = FreeCoinsView.Build(panels, main).Box.Node;
-        main.canvasShop = ShopView.Build(panels, main, store).Box.Node;
+        CheckinView.Built checkin = CheckinView.Build(panels, main);
+        main.canvasCheckin = checkin.Box.Node;
+        FreeCoinsView.Built freeCoins = FreeCoinsView.Build(panels, main);
+        main.canvasFreeCoins = freeCoins.Box.Node;
+        ShopView.Built shopPage = ShopView.Build(panels, main, store);
+        main.canvasShop = shopPage.Box.Node;
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);
         main.canvasAnimation1 = coins;
@@ -99,21 +103,20 @@ public static class GameScene
         }
 
         StoreDialogView.Build(scene, store);
-
         main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
-        setup.OnGameScene?.Invoke(main);
 
-        // A test may build the game screen itself (with its own layout seed); otherwise it is built here.
-        ControlGame game = main.controlGame ?? GameCanvasView.Build(scene, main, uiColor);
-        Connect(main, game);
-        ConnectEconomy(main, game, setup);
+        GameCanvasView.Built session = GameCanvasView.Build(scene, main, uiColor);
+        setup.OnSessionController?.Invoke(session.Game);
+        Connect(main, session, guide);
+        ConnectEconomy(main, session, new EconomyViews(checkin.Checkin, freeCoins.FreeCoins, shopPage.Shop), setup);
+        setup.OnGameScene?.Invoke(main);
         if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null)
         {
             controllers.AddComponent(new AutoPlayer
             {
-                controlGame = game,
+                controlGame = session.Game,
                 controlMain = main,
                 input = setup.AutoPlayInput,
                 levels = levels,
@@ -123,99 +126,112 @@ public static class GameScene
         return main;
     }
 
-    // Everything that points at something else of the scene, once all of it exists.
-    private static void Connect(ControlMain main, ControlGame game)
+    // Everything that points at something else of the scene, once all of it exists: each reference is set here once.
+    private static void Connect(ControlMain main, GameCanvasView.Built session, GuideView.Built guide)
     {
-        game.controlSound ??= main.controlSound;
-        game.canvasGameText ??= main.canvasGameText;
-        game.canvasBonusWord ??= main.canvasBonusWord;
-        game.buttonBounsWord2 ??= main.canvasBonusWord?.buttonBounsWord2;
-        game.canvasButtonShop ??= main.canvasButtonShop;
-        game.canvasButtonBack ??= main.canvasButtonBack;
-        game.imageShop ??= main.imageShop;
-        game.imageUnbelievable ??= main.canvasGameText?.imageUnbelievable;
-        game.canvasAnimation1 ??= main.canvasAnimation1;
-        game.canvasAnimation2 ??= main.canvasAnimation2;
+        ControlGame game = session.Game;
+        main.controlGame = game;
+        main.canvasGame = session.CanvasGame;
+        main.canvasQuad = session.CanvasQuad;
+        main.canvasQuadPool = session.PoolHolder;
+        main.buttonBonusWord = session.BonusButton;
+        main.canvasAnimation2 = guide.Layer;
+        main.imageGuide = guide.Hand;
+        main.imageGuideText = guide.Card;
+        main.textGuide = guide.Text;
+        main.imageGuide2 = guide.Pointer;
+        main.imageGuideText2 = guide.Card2;
 
-        if (main.canvasGameText is { } text)
-        {
-            text.controlMain ??= main;
-            text.controlGame ??= game;
-            text.controlSound ??= main.controlSound;
-            text.canvasBackground ??= main.canvasBackground;
-            text.canvasAnimation1 ??= main.canvasAnimation1;
-            text.canvasAnimation2 ??= main.canvasAnimation2;
-            text.preGold ??= main.preGold;
-            text.imageShop ??= main.imageShop;
-        }
+        CanvasGameText text = Required(main.canvasGameText, nameof(main.canvasGameText));
+        CanvasBonusWord bonus = Required(main.canvasBonusWord, nameof(main.canvasBonusWord));
+        CanvasButtonShop shop = Required(main.canvasButtonShop, nameof(main.canvasButtonShop));
+        CanvasButtonBack back = Required(main.canvasButtonBack, nameof(main.canvasButtonBack));
 
-        if (main.canvasBonusWord is { } bonus)
-        {
-            bonus.controlMain ??= main;
-            bonus.controlSound ??= main.controlSound;
-            bonus.controlGame ??= game;
-        }
+        game.controlSound = main.controlSound;
+        game.canvasGameText = text;
+        game.canvasBonusWord = bonus;
+        game.buttonBounsWord2 = bonus.buttonBounsWord2;
+        game.canvasButtonShop = shop;
+        game.canvasButtonBack = back;
+        game.imageShop = main.imageShop;
+        game.imageUnbelievable = text.imageUnbelievable;
+        game.canvasAnimation1 = main.canvasAnimation1;
+        game.canvasAnimation2 = main.canvasAnimation2;
 
-        if (main.canvasButtonShop is { } shop)
-        {
-            shop.controlMain ??= main;
-            shop.control ??= main;
-            shop.canvasMain ??= main.CanvasMainNode;
-            shop.canvasGame ??= main.canvasGame;
-        }
+        text.controlGame = game;
+        text.controlSound = main.controlSound;
+        text.canvasBackground = main.canvasBackground;
+        text.canvasAnimation1 = main.canvasAnimation1;
+        text.canvasAnimation2 = main.canvasAnimation2;
+        text.preGold = main.preGold;
+        text.imageShop = main.imageShop;
 
-        if (main.canvasButtonBack is { } back)
-        {
-            back.control ??= main;
-            back.ControlMain ??= main.Node;
-        }
+        bonus.controlSound = main.controlSound;
+        bonus.controlGame = game;
 
-        if (main.canvasWord is { } word)
-        {
-            word.controlMain ??= main;
-        }
+        shop.canvasMain = main.CanvasMainNode;
+        shop.canvasGame = main.canvasGame;
 
-        if (main.controlParticle is { } particles)
-        {
-            particles.controlMain ??= main;
-        }
+        back.control = main;
+        Required(main.canvasWord, nameof(main.canvasWord)).controlMain = main;
+        Required(main.controlParticle, nameof(main.controlParticle)).controlMain = main;
 
-        main.controlAds?.Connect(main, main.canvasGameText, main.Checkin, main.FreeCoins, main.buttonRewardVideo);
+        RequiredReferences.Check(
+            "the game scene",
+            (nameof(main.controlSound), main.controlSound),
+            (nameof(main.canvasBackground), main.canvasBackground),
+            (nameof(main.canvasMain), main.canvasMain),
+            (nameof(main.canvasImagesBottom), main.canvasImagesBottom),
+            (nameof(main.canvasGameTips), main.canvasGameTips),
+            (nameof(main.canvasBlack), main.canvasBlack),
+            (nameof(main.canvasBlack2), main.canvasBlack2),
+            (nameof(main.canvasSettings), main.canvasSettings),
+            (nameof(main.canvasRate), main.canvasRate),
+            (nameof(main.canvasAnimation1), main.canvasAnimation1),
+            (nameof(main.imageShop), main.imageShop),
+            (nameof(main.preGold), main.preGold));
     }
 
-    // The economy's panels fly their coins on the coin layer to the counter, and the shop refreshes the boosts.
-    private static void ConnectEconomy(ControlMain main, ControlGame game, GameSetup setup)
+    private sealed record EconomyViews(CanvasCheckin Checkin, CanvasFreeCoins FreeCoins, CanvasShop Shop);
+
+    // The economy's panels fly their coins on the coin layer to the counter; the shop refreshes the boost buttons;
+    // the ad orchestration reports videos to the screen that asked.
+    private static void ConnectEconomy(ControlMain main, GameCanvasView.Built session, EconomyViews economy, GameSetup setup)
     {
-        if (main.Checkin is { } checkin)
-        {
-            checkin.preGold ??= main.preGold;
-            checkin.canvasAnimation2 ??= main.canvasAnimation1;
-            checkin.imageShop ??= main.imageShop;
-            checkin.controlSound ??= main.controlSound;
-        }
+        ControlGame game = session.Game;
+        main.buttonRewardVideo = session.RewardVideo;
 
-        if (main.FreeCoins is { } freeCoins)
-        {
-            freeCoins.preGold ??= main.preGold;
-            freeCoins.canvasAnimation1 ??= main.canvasAnimation1;
-            freeCoins.imageShop ??= main.imageShop;
-            freeCoins.controlSound ??= main.controlSound;
-        }
+        CanvasCheckin checkin = economy.Checkin;
+        checkin.preGold = main.preGold;
+        checkin.canvasAnimation2 = main.canvasAnimation1;
+        checkin.imageShop = main.imageShop;
+        checkin.controlSound = main.controlSound;
 
-        if (main.buttonRewardVideo is { } video)
-        {
-            video.preGold ??= main.preGold;
-            video.canvasAnimation1 ??= main.canvasAnimation1;
-            video.imageShop ??= main.imageShop;
-            video.controlSound ??= main.controlSound;
-        }
+        CanvasFreeCoins freeCoins = economy.FreeCoins;
+        freeCoins.preGold = main.preGold;
+        freeCoins.canvasAnimation1 = main.canvasAnimation1;
+        freeCoins.imageShop = main.imageShop;
+        freeCoins.controlSound = main.controlSound;
 
-        if (main.Shop is { } shop)
-        {
-            shop.buttonMagnifier ??= game.buttonMagnifier;
-            shop.buttonHint ??= game.buttonHint;
-            shop.buttonReset ??= game.buttonReset;
-            shop.server ??= setup.Server;
-        }
+        ButtonRewardVideo video = session.RewardVideo;
+        video.preGold = main.preGold;
+        video.canvasAnimation1 = main.canvasAnimation1;
+        video.imageShop = main.imageShop;
+        video.controlSound = main.controlSound;
+
+        CanvasShop shop = economy.Shop;
+        shop.buttonMagnifier = game.buttonMagnifier;
+        shop.buttonHint = game.buttonHint;
+        shop.buttonReset = game.buttonReset;
+        shop.server = setup.Server;
+
+        Required(main.controlAds, nameof(main.controlAds)).Connect(main, Required(main.canvasGameText, nameof(main.canvasGameText)), checkin, freeCoins, video);
+    }
+
+    private static T Required<T>(T? reference, string name)
+        where T : class
+    {
+        RequiredReferences.Check("the game scene", (name, reference));
+        return reference!;
     }
 }

@@ -1,5 +1,5 @@
-using Trelva.Game.Shell;
 using Trelva.Platform.Notifications;
+using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
 
@@ -37,6 +37,9 @@ public sealed class GameSetup
 
     /// <summary>The in-app purchase service; null for the desktop store over the data folder.</summary>
     public Trelva.Platform.Purchases.IPurchaseService? Purchases { get; init; }
+
+    /// <summary>Called with the session controller as soon as it is made, before the scene connects it (tests give it their layout seed).</summary>
+    public Action<Session.ControlGame>? OnSessionController { get; init; }
 
     /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
     public Action<ControlMain>? OnGameScene { get; init; }

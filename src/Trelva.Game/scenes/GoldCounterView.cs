@@ -6,6 +6,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 
@@ -44,7 +45,7 @@ public static class GoldCounterView
         plusDisc.RaycastTarget = false;
         IconArt.Add(plus, IconKind.Plus, 40);
 
-        return root.AddComponent(new CanvasButtonShop { controlMain = main, control = main, buttonShop = button, textGold = gold, buttonBg = bg, imageCoin = coin.Node });
+        return root.AddComponent(new CanvasButtonShop { controlMain = main, buttonShop = button, textGold = gold, buttonBg = bg, imageCoin = coin.Node });
     }
 
     /// <summary>One flying coin: a gold disc with a short glittering trail.</summary>

@@ -13,7 +13,10 @@ public static class GuideView
     /// <summary>Above the guide dimmer (101) and the tiles lifted over it, below the message boxes.</summary>
     public const int Order = 150;
 
-    public static Node Build(Scene scene, ControlMain main, ColorF uiColor)
+    /// <summary>The layer, the finger, the first guide's card and text, the second guide's marker and card.</summary>
+    public sealed record Built(Node Layer, Node Hand, Node Card, Node Text, Node Pointer, Node Card2);
+
+    public static Built Build(Scene scene, ControlMain main, ColorF uiColor)
     {
         Node layer = ViewKit.Screen("CanvasAnimation2", Order);
         layer.GetComponent<CanvasGroup>()!.BlocksRaycasts = true;
@@ -44,14 +47,8 @@ public static class GuideView
         dot.Shape = ImageShape.Ellipse;
         dot.RaycastTarget = false;
 
-        main.canvasAnimation2 = layer;
-        main.imageGuide = hand;
-        main.imageGuideText = card;
-        main.textGuide = text;
-        main.imageGuide2 = pointer;
-        main.imageGuideText2 = guide2;
         scene.Add(layer);
-        return layer;
+        return new Built(layer, hand, card, text, pointer, guide2);
     }
 
     private static Node Card(Node layer, string name, Vector2 position, ColorF uiColor, out Node text)

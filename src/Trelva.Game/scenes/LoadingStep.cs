@@ -10,6 +10,7 @@ using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Scenes;
 
@@ -56,7 +57,7 @@ public sealed class LoadingStep : Behaviour
             ControlAds.InitAds(this, ads);
         }
 
-        int level = Math.Max(0, Host.Settings.GetInt(PlayerSettings.Level, 0));
+        int level = Math.Max(0, new PlayerSettings(Host.Settings).Get(PlayerSettings.Level));
         Run(ControlLoading.LoadBonus(Host.Resources));
         Run(ControlLoading.LoadWords(Host.Resources, () => level));
         yield return Wait.Until(() => music.IsCompleted);
@@ -69,7 +70,7 @@ public sealed class LoadingStep : Behaviour
 
         SceneLoadOperation operation = Host.Scenes.LoadAsync(GameScene.Name);
         operation.AllowSceneActivation = false;
-        bool noAds = Host.Settings.GetInt(PlayerSettings.NoAds, 0) != 0;
+        bool noAds = new PlayerSettings(Host.Settings).IsSet(PlayerSettings.NoAds);
         if (ads is not null && !noAds && level >= GameConfig.after_level && OpenAdsManager.ShowAdIfAvailable(operation))
         {
             Log.Info("<<Admob Mediation>>openadsshow");

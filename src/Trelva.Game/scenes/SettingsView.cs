@@ -7,6 +7,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Settings;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 

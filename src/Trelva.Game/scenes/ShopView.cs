@@ -7,6 +7,7 @@ using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 using Trelva.Game.UI;
 using Trelva.Platform.Purchases;
 

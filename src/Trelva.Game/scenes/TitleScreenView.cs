@@ -5,6 +5,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Scenes;
 

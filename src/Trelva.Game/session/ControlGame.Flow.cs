@@ -7,6 +7,7 @@ using Trelva.Game.Content;
 using Trelva.Game.Online;
 using Trelva.Game.Session.Tiles;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Session;
 

@@ -12,11 +12,17 @@ public partial class ControlGame
     public const float IdleNudgeSeconds = 20f;
     private bool dragPending;
 
+    /// <summary>
+    /// The board takes touches only while a level is in play and nothing stands in front of it: no bonus panel, shop,
+    /// message box, second guide, ad or consent form, and no shuffle on its way.
+    /// </summary>
+    public bool IsBoardOpenToTouch =>
+        isStart && game is not null && !isShowBonus && !isShowShop && !isShowMessageBox && !isGuideMode2 && !isAsync && !ControlAds.IsAdInFront;
+
     protected override void Update()
     {
         isRemoveQuad = false;
-        if (!isStart || isShowBonus || isShowShop || isShowMessageBox || isGuideMode2 || isAsync || ControlAds.IsAdInFront
-            || game is null)
+        if (!IsBoardOpenToTouch)
         {
             isOperate = false;
             return;

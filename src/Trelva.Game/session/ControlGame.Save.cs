@@ -2,6 +2,7 @@ using System.Globalization;
 using System.Numerics;
 using Trelva.Engine.Logging;
 using Trelva.Game.Board;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Session;
 
@@ -11,10 +12,8 @@ public partial class ControlGame
     public const string GameDataFile = "/game_game_data.txt";
     public const string GameCompleteFile = "/game_game_complete.txt";
     public const string CanvasOffsetFile = "/game_canvas_offset.txt";
-    public const string LevelKey = "level";
-    public const string HintUseKey = "hintuse";
-    public const string MagicUseKey = "magicuse";
-    public const string MagnifiterNoKey = "magnifiterno";
+
+    private PlayerSettings Prefs => new(Host.Settings);
 
     public GameCore? gameSave;
     public int levelSave;
@@ -119,17 +118,17 @@ public partial class ControlGame
         }
     }
 
-    public void SaveGameLevel(int level) => SetAndFlush(LevelKey, level);
+    public void SaveGameLevel(int level) => Prefs.Set(PlayerSettings.Level, level);
 
-    public int LoadGameLevel() => Host.Settings.GetInt(LevelKey, 0);
+    public int LoadGameLevel() => Prefs.Get(PlayerSettings.Level);
 
-    public void SaveHintCountSave(int n) => SetAndFlush(HintUseKey, n);
+    public void SaveHintCountSave(int n) => Prefs.Set(PlayerSettings.HintUse, n);
 
-    public int LoadHintCountSave() => Host.Settings.GetInt(HintUseKey, 0);
+    public int LoadHintCountSave() => Prefs.Get(PlayerSettings.HintUse);
 
-    public void SaveMagnifiterCountSave(int n) => SetAndFlush(MagicUseKey, n);
+    public void SaveMagnifiterCountSave(int n) => Prefs.Set(PlayerSettings.MagicUse, n);
 
-    public int LoadMagnifiterCountSave() => Host.Settings.GetInt(MagicUseKey, 0);
+    public int LoadMagnifiterCountSave() => Prefs.Get(PlayerSettings.MagicUse);
 
     /// <summary>Stores the target word; with none (-1) the key is deleted, which reads back the same.</summary>
     public void SaveMagnifiterNoSave(int n)
@@ -137,16 +136,17 @@ public partial class ControlGame
         if (n < 0)
         {
             ClearMagnifiterNoSave();
-            Host.Settings.Save();
+            Prefs.Save();
             return;
         }
 
-        SetAndFlush(MagnifiterNoKey, n);
+        Prefs.Set(PlayerSettings.MagnifiterNo, n);
+        Prefs.Save();
     }
 
-    public int LoadMagnifiterNoSave() => Host.Settings.GetInt(MagnifiterNoKey, -1);
+    public int LoadMagnifiterNoSave() => Prefs.Get(PlayerSettings.MagnifiterNo);
 
-    public void ClearMagnifiterNoSave() => Host.Settings.DeleteKey(MagnifiterNoKey);
+    public void ClearMagnifiterNoSave() => Prefs.Delete(PlayerSettings.MagnifiterNo);
 
     public void SaveCanvasQuadOffset(float x) => Files.WriteText(CanvasOffsetFile, x.ToString("R", CultureInfo.InvariantCulture));
 
@@ -158,12 +158,6 @@ public partial class ControlGame
     }
 
     public Dictionary<Point, bool>? LoadGoldQuadPoint() => null;
-
-    private void SetAndFlush(string key, int value)
-    {
-        Host.Settings.SetInt(key, value);
-        Host.Settings.Save();
-    }
 
     private float ReadNumber(string file, float fallback)
     {

@@ -100,8 +100,12 @@ public partial class ControlGame : Behaviour
     public bool isGuideMode;
     public bool isGuideMode2;
     public bool isShowBonus;
-    public static bool isShowMessageBox;
-    public static bool isShowShop;
+    private static readonly ProcessLocal<bool> MessageBoxInFront = new(() => false);
+    private static readonly ProcessLocal<bool> ShopInFront = new(() => false);
+
+    public static bool isShowMessageBox { get => MessageBoxInFront.Value; set => MessageBoxInFront.Value = value; }
+
+    public static bool isShowShop { get => ShopInFront.Value; set => ShopInFront.Value = value; }
     public bool isRemoveQuad;
     public float noOperateTime;
     public int selectCount;
@@ -125,7 +129,6 @@ public partial class ControlGame : Behaviour
 
     protected override void Awake()
     {
-        ResolveReferences();
         analytics ??= new DesktopEventAnalytics(Host.DataPath);
         attribution ??= new DesktopAttribution(Host.DataPath);
         EnsurePool();
@@ -137,30 +140,6 @@ public partial class ControlGame : Behaviour
         buttonReset?.button?.OnClick.AddListener(OnClickButtonReset);
         buttonVideo?.OnClick.AddListener(OnClickButtonVideo);
         buttonBonusWord?.GetComponent<Button>()?.OnClick.AddListener(OnClickButtonBonus);
-    }
-
-    protected override void Start() => ResolveReferences();
-
-    // What the scene set on the main controller, when the scene did not set it here too.
-    private void ResolveReferences()
-    {
-        if (controlMain is null)
-        {
-            return;
-        }
-
-        controlSound ??= controlMain.controlSound;
-        canvasGameText ??= controlMain.canvasGameText;
-        canvasBonusWord ??= controlMain.canvasBonusWord;
-        canvasButtonShop ??= controlMain.canvasButtonShop;
-        canvasButtonBack ??= controlMain.canvasButtonBack;
-        imageShop ??= controlMain.imageShop;
-        canvasAnimation1 ??= controlMain.canvasAnimation1;
-        canvasAnimation2 ??= controlMain.canvasAnimation2;
-        if (canvasGameText is not null)
-        {
-            canvasGameText.controlGame ??= this;
-        }
     }
 
     private void EnsurePool()

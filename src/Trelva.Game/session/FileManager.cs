@@ -14,7 +14,6 @@ public sealed partial class FileManager
     public static readonly string pathGoldQuadPoint = "game_game_gold_quad_point.txt";
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
-    private const string TemporarySuffix = ".tmp";
 
     public FileManager(string dataFolder)
     {
@@ -55,18 +54,7 @@ public sealed partial class FileManager
     public void WriteText(string name, string text) => WriteBytes(name, Utf8.GetBytes(text));
 
     /// <summary>Replaces the file whole: temporary file, flushed, then renamed into place.</summary>
-    public void WriteBytes(string name, byte[] bytes)
-    {
-        string path = PathOf(name);
-        string temporary = path + TemporarySuffix;
-        using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        File.Move(temporary, path, overwrite: true);
-    }
+    public void WriteBytes(string name, byte[] bytes) => SafeFile.Write(PathOf(name), bytes);
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 

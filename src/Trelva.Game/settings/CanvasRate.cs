@@ -5,6 +5,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Settings;
 
@@ -19,7 +20,9 @@ public sealed class CanvasRate : Behaviour
     public const string ToVibration = "ToVibration";
 
     /// <summary>While set, the main controller ignores the Back key (a forced update is up).</summary>
-    public static bool Disable_Escape;
+    public static bool Disable_Escape { get => HoldsBack.Value; set => HoldsBack.Value = value; }
+
+    private static readonly ProcessLocal<bool> HoldsBack = new(() => false);
 
     public ControlMain? controlMain;
     public Button? buttonRateClose;
@@ -154,7 +157,7 @@ public sealed class CanvasRate : Behaviour
 
     private void Rated()
     {
-        controlMain?.Prefs.SetInt(PlayerSettings.Rated, 1);
+        controlMain?.Prefs.Set(PlayerSettings.Rated, 1);
         Close();
     }
 

@@ -6,6 +6,7 @@ using Trelva.Engine.UI;
 using Trelva.Game.Ads;
 using Trelva.Game.Content;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
 using Trelva.Platform.Java;
@@ -18,9 +19,6 @@ namespace Trelva.Game.Settings;
 /// </summary>
 public sealed class CanvasSettings : Behaviour
 {
-    public const string DeviceIdKey = "CommonUtils_deviceId";
-    public const string CountryCodeKey = "countryCode";
-    public const string PurchaseCountKey = "player_iap_count";
 
     public ControlMain? ControlMainObj;
     public ControlSound? ControlSound;
@@ -172,16 +170,16 @@ public sealed class CanvasSettings : Behaviour
     {
         PlayerSettings prefs = ControlMainObj?.Prefs ?? new PlayerSettings(Host.Settings);
         return new SupportInfo(
-            prefs.GetString(DeviceIdKey, ""),
+            prefs.Get(PlayerSettings.DeviceId),
             RuntimeInformation.OSDescription,
             RuntimeInformation.OSArchitecture + " desktop",
             Host.Screen.Width,
             Host.Screen.Height,
             ControlLoading.getSystemLanguageCode(),
-            prefs.GetInt(PlayerSettings.Level, 0),
+            prefs.Get(PlayerSettings.Level),
             AppVersion,
-            prefs.GetString(CountryCodeKey, ""),
-            prefs.GetInt(PurchaseCountKey, 0));
+            prefs.Get(PlayerSettings.CountryCode),
+            prefs.Get(PlayerSettings.IapCount));
     }
 
     /// <summary>The version players see, from the game's assembly.</summary>

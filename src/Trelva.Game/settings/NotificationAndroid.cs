@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Platform.Notifications;
 
@@ -12,7 +13,9 @@ public static class NotificationAndroid
     public const string NoManager = DesktopLocalNotifications.NoManager;
 
     /// <summary>The desktop's notification service, or null when it has none.</summary>
-    public static INotificationService? Manager { get; set; }
+    public static INotificationService? Manager { get => Service.Value; set => Service.Value = value; }
+
+    private static readonly ProcessLocal<INotificationService?> Service = new(() => null);
 
     public static void CancelAll()
     {

@@ -13,9 +13,11 @@ public partial class CanvasMain : Behaviour
 {
     public const float StepSeconds = 0.1f;
 
-    public ControlMain? control;
     public ControlSound? controlSound;
     public ControlMain? controlMain;
+
+    /// <summary>The main controller under its second name (the same reference as <see cref="controlMain"/>).</summary>
+    public ControlMain? control => controlMain;
     public Button? buttonSetting;
     public Node? imageLogo;
     public Button? buttonLevel;

@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Game.Ads;
 using Trelva.Game.Settings;
 
@@ -19,6 +20,12 @@ public partial class ControlMain
         OnBackKey();
     }
 
+    /// <summary>
+    /// Back is ignored during a drag, while a guide or the check-in holds it (<see cref="canEsc"/> clear), while the
+    /// rating screen blocks it, while an ad or the consent form is in front, and once the app is quitting.
+    /// </summary>
+    public bool IsBackHeld => IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.IsAdInFront || IsQuitting;
+
     /// <summary>What one press of Back does now.</summary>
     public void OnBackKey()
     {
@@ -29,7 +36,7 @@ public partial class ControlMain
             return;
         }
 
-        if (IsOperate() || !canEsc || CanvasRate.Disable_Escape || ControlAds.IsAdInFront || IsQuitting)
+        if (IsBackHeld)
         {
             return;
         }
@@ -47,7 +54,7 @@ public partial class ControlMain
             return;
         }
 
-        if (isShowNext && (canvasWord is null || messageBox != canvasWord.Node))
+        if (isShowNext && !Front.IsUp(canvasWord?.Node))
         {
             if (canvasGameText is null || !canvasGameText.GetButtonNextInteractable())
             {

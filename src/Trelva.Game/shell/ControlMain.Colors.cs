@@ -1,4 +1,6 @@
 using Trelva.Engine.Backend;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Shell;
 
@@ -26,5 +28,5 @@ public partial class ControlMain
 
     public static ColorF colorByInteger(int value) => ColorSchemes.colorByInteger(value);
 
-    private int StoredLevel() => Host.Settings.GetInt(PlayerSettings.Level, 0);
+    private int StoredLevel() => new PlayerSettings(Host.Settings).Get(PlayerSettings.Level);
 }

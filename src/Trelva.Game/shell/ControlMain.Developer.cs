@@ -1,5 +1,7 @@
 using System.Globalization;
 using Trelva.Game.Economy;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Shell;
 
@@ -56,7 +58,7 @@ public partial class ControlMain
 
         controlGame?.GameStop();
         level = n - 1;
-        Prefs.SetInt(PlayerSettings.Level, level);
+        Prefs.Set(PlayerSettings.Level, level);
         DisplayCanvasMain();
     }
 }

@@ -1,5 +1,6 @@
 using Trelva.Engine.Logging;
 using Trelva.Game.Board;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
 
@@ -34,9 +35,9 @@ public partial class ControlMain
         HideBottomBar();
         HideWordList();
         // The tutorial is the first level's; a player who starts elsewhere (the level jump) never gets its board.
-        if (!Prefs.GetFlag(PlayerSettings.Guide))
+        if (!Prefs.IsSet(PlayerSettings.Guide))
         {
-            Prefs.SetIntLazy(PlayerSettings.Guide, 1);
+            Prefs.Set(PlayerSettings.Guide, 1);
             isGuide = level == 0;
         }
 
@@ -191,12 +192,12 @@ public partial class ControlMain
         if (level + 1 >= n)
         {
             level = n - 1;
-            Prefs.SetInt(PlayerSettings.Level, level);
+            Prefs.Set(PlayerSettings.Level, level);
         }
         else if (level < 0)
         {
             level = 0;
-            Prefs.SetInt(PlayerSettings.Level, level);
+            Prefs.Set(PlayerSettings.Level, level);
         }
     }
 

@@ -3,6 +3,7 @@ using Trelva.Engine.Logging;
 using Trelva.Game.Panels;
 using Trelva.Game.Online;
 using Trelva.Game.Session;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Settings;
 
 namespace Trelva.Game.Shell;
@@ -45,7 +46,7 @@ public partial class ControlMain
 
     public void ShowCanvasRate(bool rateflag)
     {
-        if (rateflag && Prefs.GetFlag(PlayerSettings.Rated))
+        if (rateflag && Prefs.IsSet(PlayerSettings.Rated))
         {
             return;
         }

@@ -1,4 +1,5 @@
 using Trelva.Game.Online;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
 
@@ -10,7 +11,7 @@ public partial class ControlMain
     public void SetLevel(int param)
     {
         level = param;
-        Prefs.SetInt(PlayerSettings.Level, level);
+        Prefs.Set(PlayerSettings.Level, level);
     }
 
     public int GetGold() => gold;
@@ -28,21 +29,21 @@ public partial class ControlMain
         SaveGold(gold);
     }
 
-    public int LoadGold() => Prefs.GetCreated(PlayerSettings.Gold, GameConfig.init_coins);
+    public int LoadGold() => Prefs.Get(PlayerSettings.Gold);
 
-    public void SaveGold(int i) => Prefs.SetInt(PlayerSettings.Gold, i);
+    public void SaveGold(int i) => Prefs.Set(PlayerSettings.Gold, i);
 
-    public int LoadResetCount() => Prefs.GetCreated(PlayerSettings.Reset, GameConfig.init_boostcnt);
+    public int LoadResetCount() => Prefs.Get(PlayerSettings.Reset);
 
-    public void SaveResetCount(int i) => Prefs.SetInt(PlayerSettings.Reset, i);
+    public void SaveResetCount(int i) => Prefs.Set(PlayerSettings.Reset, i);
 
-    public int LoadHintCount() => Prefs.GetCreated(PlayerSettings.Hint, GameConfig.init_boostcnt);
+    public int LoadHintCount() => Prefs.Get(PlayerSettings.Hint);
 
-    public void SaveHintCount(int i) => Prefs.SetInt(PlayerSettings.Hint, i);
+    public void SaveHintCount(int i) => Prefs.Set(PlayerSettings.Hint, i);
 
-    public int LoadMagnifierCount() => Prefs.GetCreated(PlayerSettings.Magnifier, GameConfig.init_boostcnt);
+    public int LoadMagnifierCount() => Prefs.Get(PlayerSettings.Magnifier);
 
-    public void SaveMagnifierCount(int i) => Prefs.SetInt(PlayerSettings.Magnifier, i);
+    public void SaveMagnifierCount(int i) => Prefs.Set(PlayerSettings.Magnifier, i);
 
     public void SetResetCount(int i)
     {
@@ -68,17 +69,17 @@ public partial class ControlMain
 
     public int GetMagnifierCount() => LoadMagnifierCount();
 
-    public bool LoadMusic() => Prefs.GetCreated(PlayerSettings.Music, 1) > 0;
+    public bool LoadMusic() => Prefs.Get(PlayerSettings.Music) > 0;
 
-    public bool LoadSound() => Prefs.GetCreated(PlayerSettings.Sound, 1) > 0;
+    public bool LoadSound() => Prefs.Get(PlayerSettings.Sound) > 0;
 
-    public void SaveMusic(bool on) => Prefs.SetInt(PlayerSettings.Music, on ? 1 : 0);
+    public void SaveMusic(bool on) => Prefs.Set(PlayerSettings.Music, on ? 1 : 0);
 
-    public void SaveSound(bool on) => Prefs.SetInt(PlayerSettings.Sound, on ? 1 : 0);
+    public void SaveSound(bool on) => Prefs.Set(PlayerSettings.Sound, on ? 1 : 0);
 
-    public bool LoadIsBuyAds() => Prefs.GetFlag(PlayerSettings.NoAds);
+    public bool LoadIsBuyAds() => Prefs.IsSet(PlayerSettings.NoAds);
 
-    public void SaveIsBuyAds(bool flag) => Prefs.SetInt(PlayerSettings.NoAds, flag ? 1 : 0);
+    public void SaveIsBuyAds(bool flag) => Prefs.Set(PlayerSettings.NoAds, flag ? 1 : 0);
 
     public void SetIsBuyAds(bool flag)
     {
@@ -87,11 +88,11 @@ public partial class ControlMain
     }
 
     /// <summary>Ads are shown to a player who did not buy their removal, from the configured level on.</summary>
-    public bool isShowAds() => !isBuyAds && Prefs.GetInt(PlayerSettings.Level, 0) >= GameConfig.after_level;
+    public bool isShowAds() => !isBuyAds && Prefs.Get(PlayerSettings.Level) >= GameConfig.after_level;
 
-    public string LoadHintWord() => Prefs.GetString(PlayerSettings.HintWord, "");
+    public string LoadHintWord() => Prefs.Get(PlayerSettings.HintWord);
 
-    public void SaveHintWord(string s) => Prefs.SetString(PlayerSettings.HintWord, s);
+    public void SaveHintWord(string s) => Prefs.Set(PlayerSettings.HintWord, s);
 
     public void ClearSaveHintWord() => SaveHintWord("");
 
@@ -107,13 +108,13 @@ public partial class ControlMain
         ClearSaveHintWord();
     }
 
-    public int LoadDailyRewardTime() => Prefs.GetInt(PlayerSettings.Daily, 0);
+    public int LoadDailyRewardTime() => Prefs.Get(PlayerSettings.Daily);
 
-    public void SaveDailyRewardTime(int day) => Prefs.SetInt(PlayerSettings.Daily, day);
+    public void SaveDailyRewardTime(int day) => Prefs.Set(PlayerSettings.Daily, day);
 
-    public bool IsFirstEnterLevel(int n) => !Prefs.HasKey(PlayerSettings.FirstLevelKey(n));
+    public bool IsFirstEnterLevel(int n) => !Prefs.Has(PlayerSettings.FirstLevel(n));
 
-    public void SaveFirstEnterLevel(int n) => Prefs.SetInt(PlayerSettings.FirstLevelKey(n), 1);
+    public void SaveFirstEnterLevel(int n) => Prefs.Set(PlayerSettings.FirstLevel(n), 1);
 
     public List<string> GetTips() => tips;
 

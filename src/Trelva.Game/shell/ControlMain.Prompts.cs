@@ -1,4 +1,5 @@
 using Trelva.Game.Online;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
 
@@ -14,13 +15,13 @@ public partial class ControlMain
         }
 
         updatefirstflag = false;
-        int times = Prefs.GetInt(PlayerSettings.UpdateRemindTimes, 0);
+        int times = Prefs.Get(PlayerSettings.UpdateRemindTimes);
         if (GameConfig.update_type <= 0 || times >= GameConfig.update_times || !GameConfig.update_versions.Contains(VersionCode))
         {
             return false;
         }
 
-        Prefs.SetInt(PlayerSettings.UpdateRemindTimes, times + 1);
+        Prefs.Set(PlayerSettings.UpdateRemindTimes, times + 1);
         return true;
     }
 

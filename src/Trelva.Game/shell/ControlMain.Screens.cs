@@ -13,11 +13,14 @@ public partial class ControlMain
     public const int OrderDimmer2 = 101;
     public const int OrderMessageBox = 302;
 
+    /// <summary>What is in front and where a closing box returns; the two fields below read and write it.</summary>
+    public InFront Front { get; } = new();
+
     /// <summary>Where a closing message box returns to: the start screen or the game screen (or another screen's node).</summary>
-    public Node? canvasPrevious;
+    public Node? canvasPrevious { get => Front.Previous; set => Front.Previous = value; }
 
     /// <summary>The message box in front, or none.</summary>
-    public Node? messageBox;
+    public Node? messageBox { get => Front.MessageBox; set => Front.MessageBox = value; }
 
     public bool isCanvasMain;
     public bool isCanvasMainNow;

@@ -1,3 +1,4 @@
+using Trelva.Platform.Notifications;
 using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Game.Ads;
@@ -7,7 +8,7 @@ using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
-using Trelva.Platform.Notifications;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
 
@@ -100,8 +101,8 @@ public partial class ControlMain : Behaviour, IAdsOwner
     /// <summary>The player bought the removal of ads.</summary>
     public bool isBuyAds;
 
-    /// <summary>The session controller.</summary>
-    public ControlGame? game;
+    /// <summary>The session controller under its second name (the same reference as <see cref="controlGame"/>).</summary>
+    public ControlGame? game => controlGame;
 
     /// <summary>Where the return reminders go.</summary>
     public ILocalNotifications notifications = new NoLocalNotifications();
@@ -182,8 +183,7 @@ public partial class ControlMain : Behaviour, IAdsOwner
         timeEnterGame = now();
         CancelNotification();
         Log.Info("<Analytics> started");
-        game = controlGame;
-        level = Prefs.GetInt(PlayerSettings.Level, 0);
+        level = Prefs.Get(PlayerSettings.Level);
         gold = LoadGold();
         Log.Info("before load words");
         Log.Info("after load words");
@@ -200,16 +200,16 @@ public partial class ControlMain : Behaviour, IAdsOwner
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
         canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
         isBuyAds = LoadIsBuyAds();
-        level = Math.Max(0, Prefs.GetInt(PlayerSettings.Level, 0));
-        Prefs.SetInt(PlayerSettings.Level, level);
+        level = Math.Max(0, Prefs.Get(PlayerSettings.Level));
+        Prefs.Set(PlayerSettings.Level, level);
         if (IsFirstEnterLevel(0))
         {
             if (!hasGameSave)
             {
                 isFirst = true;
-                Prefs.SetInt(PlayerSettings.Reset, 3);
-                Prefs.SetInt(PlayerSettings.Hint, 3);
-                Prefs.SetInt(PlayerSettings.Magnifier, 3);
+                Prefs.Set(PlayerSettings.Reset, 3);
+                Prefs.Set(PlayerSettings.Hint, 3);
+                Prefs.Set(PlayerSettings.Magnifier, 3);
             }
 
             SaveFirstEnterLevel(0);

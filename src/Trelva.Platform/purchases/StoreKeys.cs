@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using Trelva.Engine.Storage;
 
 namespace Trelva.Platform.Purchases;
 
@@ -46,7 +47,7 @@ public static class StoreKeys
             writer.Write(created.ExportPkcs8PrivateKeyPem());
         }
 
-        AtomicFile.Write(settings.PublicKeyPath, created.ExportSubjectPublicKeyInfoPem());
+        SafeFile.WriteText(settings.PublicKeyPath, created.ExportSubjectPublicKeyInfoPem());
         return created;
     }
 }

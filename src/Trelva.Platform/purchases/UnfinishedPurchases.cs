@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Trelva.Engine.Storage;
 
 namespace Trelva.Platform.Purchases;
 
@@ -81,7 +82,7 @@ public sealed class UnfinishedPurchases
         try
         {
             Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
-            AtomicFile.Write(path, JsonSerializer.Serialize(items));
+            SafeFile.WriteText(path, JsonSerializer.Serialize(items));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -40,6 +40,7 @@ public sealed class XvfbServer : IDisposable
         {
             int number = Random.Shared.Next(LowestDisplay, HighestDisplay);
             string socket = $"/tmp/.X11-unix/X{number}";
+            RemoveIfStale(number);
             if (File.Exists($"/tmp/.X{number}-lock") || File.Exists(socket))
             {
                 continue;
@@ -83,8 +84,13 @@ public sealed class XvfbServer : IDisposable
         {
             if (!process.HasExited)
             {
-                process.Kill();
-                process.WaitForExit(5000);
+                // Asked to end, Xvfb removes its lock file and socket; killed, it leaves them behind, and over
+                // many runs the free display numbers run out.
+                if (Terminate(process.Id) != 0 || !process.WaitForExit(5000))
+                {
+                    process.Kill();
+                    process.WaitForExit(5000);
+                }
             }
         }
         catch (InvalidOperationException)
@@ -93,6 +99,31 @@ public sealed class XvfbServer : IDisposable
         }
 
         process.Dispose();
+    }
+
+    [System.Runtime.InteropServices.DllImport("libc", EntryPoint = "kill", SetLastError = true)]
+    private static extern int Kill(int pid, int signal);
+
+    private static int Terminate(int pid) => Kill(pid, 15);
+
+    /// <summary>Removes the lock file and socket of a display whose server is gone (one that was killed).</summary>
+    private static void RemoveIfStale(int number)
+    {
+        string lockFile = $"/tmp/.X{number}-lock";
+        try
+        {
+            if (!File.Exists(lockFile) || !int.TryParse(File.ReadAllText(lockFile).Trim(), out int pid) || Directory.Exists($"/proc/{pid}"))
+            {
+                return;
+            }
+
+            File.Delete(lockFile);
+            File.Delete($"/tmp/.X11-unix/X{number}");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Someone else's display, or one just being cleaned: pick another number.
+        }
     }
 
     private static string? FindOnPath(string name)

@@ -61,6 +61,8 @@ public sealed class AdTestServices : IDisposable
         ControlAds.ResetProcessState();
         var services = new AdTestServices(settings ?? new AdStandInSettings(), consent, dataFolder);
         AdServices.Current = services.Services;
+        AdRevenueReport.attribution = services.Recorded;
+        AdRevenueReport.analytics2 = services.Recorded;
         return services;
     }
 

@@ -1,6 +1,7 @@
 using Trelva.Engine.Backend;
 using Trelva.Game.Economy.Backgrounds;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Tests.Assets;
 

@@ -4,16 +4,17 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(ContentStatics.Name)]
 public sealed class ContentLoaderTests : IDisposable
 {
     private const string EnglishLevels = "CAT;DOG---PETS\nRED;BLUE---COLOURS\n";
     private const string FrenchLevels = "CHAT;CHIEN---ANIMAUX\n";
 
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
 
     public ContentLoaderTests()
     {
+        ProcessState.Isolate();
+        log = new LogCapture();
         ControlLoading.SetLanguageOverride("fr");
     }
 

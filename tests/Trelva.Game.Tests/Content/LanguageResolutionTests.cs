@@ -1,12 +1,14 @@
+using Trelva.Game.Shell;
 using System.Globalization;
 using Trelva.Game.Content;
 using Trelva.Platform.Java;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(ContentStatics.Name)]
 public sealed class LanguageResolutionTests
 {
+    public LanguageResolutionTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData("en", "MS", "ms")]
     [InlineData("en", "AZ", "az")]

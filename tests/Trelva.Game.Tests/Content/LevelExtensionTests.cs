@@ -1,11 +1,13 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(ContentStatics.Name)]
 public sealed class LevelExtensionTests
 {
+    public LevelExtensionTests() => ProcessState.Isolate();
+
     [Fact]
     public void GeneratorDrawsTheClassicSubtractiveSequence()
     {

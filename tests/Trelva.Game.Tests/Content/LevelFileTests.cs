@@ -1,11 +1,13 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(ContentStatics.Name)]
 public sealed class LevelFileTests
 {
+    public LevelFileTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData("CAT;DOG;CAT;BIRD", "CAT#0 DOG#1 BIRD#3")]
     [InlineData("A;B;", "A#0 B#1 #2")]

@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Logging;
@@ -7,9 +8,10 @@ using Trelva.Game.Tests.UI;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(LocalisationCollection.Name)]
 public class LocalisationTextTests
 {
+    public LocalisationTextTests() => ProcessState.Isolate();
+
     private static void UseTable(params (string Key, string Text)[] entries)
     {
         var table = new Localization();

@@ -1,3 +1,4 @@
+using Trelva.Game.Panels;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Animation;
@@ -7,12 +8,15 @@ using Trelva.Game.Content;
 using Trelva.Game.Shell;
 using Trelva.Game.Tests.UI;
 using Trelva.Game.UI;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(LocalisationCollection.Name)]
 public class LocalisationWinWordTests
 {
+    public LocalisationWinWordTests() => ProcessState.Isolate();
+
     private static ImageLanguageAnimationNew Make(UiStage stage, float tileWidth = 100, float maxWidth = 800)
     {
         Node row = stage.View("WinWord", new Vector2(800, 120));
@@ -151,7 +155,7 @@ public class LocalisationWinWordTests
     public void Show_paints_in_the_selection_colour_of_the_stored_level_when_no_screen_sets_one(int level)
     {
         using var stage = new UiStage();
-        stage.Host.Settings.SetInt(PlayerSettings.Level, level);
+        stage.Host.Settings.SetInt(PlayerSettings.Level.Name, level);
         ImageLanguageAnimationNew word = Make(stage);
         word.SetWord("OK");
 

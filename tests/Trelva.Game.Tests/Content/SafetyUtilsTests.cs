@@ -1,12 +1,14 @@
+using Trelva.Game.Shell;
 using System.Security.Cryptography;
 using System.Text;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(ContentStatics.Name)]
 public sealed class SafetyUtilsTests
 {
+    public SafetyUtilsTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData("", "password")]
     [InlineData("level 12, gold 340", "Tr3lva!x")]

@@ -7,10 +7,15 @@ using Trelva.Game.Shell;
 namespace Trelva.Game.Tests.Content;
 
 /// <summary>Every language shipped in content/ is played whole: it loads, its first level lays out, its bonus words count.</summary>
-[Collection(ContentStatics.Name)]
 public sealed class ShippedLanguageTests : IDisposable
 {
-    private readonly LogCapture log = new();
+    public ShippedLanguageTests()
+    {
+        ProcessState.Isolate();
+        log = new LogCapture();
+    }
+
+    private readonly LogCapture log;
 
     public void Dispose()
     {

@@ -1,16 +1,18 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(ContentStatics.Name)]
 public sealed class TranslationLoaderTests : IDisposable
 {
     private const string English = "{\"localization\":{\"JumpText\":\"GREAT\",\"Blank\":\"\",\"Level\":\"Level {0}\"}}";
 
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
 
     public TranslationLoaderTests()
     {
+        ProcessState.Isolate();
+        log = new LogCapture();
         ControlLoading.SetLanguageOverride("de");
     }
 

@@ -5,13 +5,14 @@ using Trelva.Game.Shell;
 namespace Trelva.Game.Tests.Content;
 
 /// <summary>A language is played whole or not at all: one unusable file of it and the whole game is in English.</summary>
-[Collection(ContentStatics.Name)]
 public sealed class WholeLanguageTests : IDisposable
 {
-    private readonly LogCapture log = new();
+    private readonly LogCapture log;
 
     public WholeLanguageTests()
     {
+        ProcessState.Isolate();
+        log = new LogCapture();
         ControlLoading.SetLanguageOverride("fr");
     }
 

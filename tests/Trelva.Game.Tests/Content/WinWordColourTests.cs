@@ -1,3 +1,4 @@
+using Trelva.Game.Panels;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
@@ -5,12 +6,14 @@ using Trelva.Game.Board;
 using Trelva.Game.Content;
 using Trelva.Game.Shell;
 using Trelva.Game.Tests.GameSession;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Tests.Content;
 
-[Collection(SessionCollection.Name)]
 public sealed class WinWordColourTests
 {
+    public WinWordColourTests() => ProcessState.Isolate();
+
     [Fact]
     public void Without_a_colour_of_its_own_the_win_word_row_takes_the_main_controllers()
     {

@@ -1,13 +1,13 @@
 using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Ads;
 using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.EconomyFlows;
 
-[Collection(ShellCollection.Name)]
 public sealed class DailyGiftTests
 {
     private static readonly DateTime Monday = new(2026, 3, 9, 10, 0, 0);
@@ -25,16 +25,16 @@ public sealed class DailyGiftTests
     public void TheDrawGivesTheGoldOfItsBand(double v, int mode, int gold) => Assert.Equal((mode, gold), GiftDraw.For(v));
 
     /// <summary>A second day's start at a level of the player's choosing, with the draw fixed.</summary>
-    private static ShellStage SecondDay(int level, double draw)
+    internal static ShellStage SecondDay(int level, double draw)
     {
         var stage = new ShellStage(Monday);
         stage.Now = Monday.AddDays(1);
-        stage.Restart(s => s.Host.Settings.SetInt(PlayerSettings.Level, level));
+        stage.Restart(s => s.Host.Settings.SetInt(PlayerSettings.Level.Name, level));
         stage.Main.Checkin!.random = () => draw;
         return stage;
     }
 
-    private static CanvasCheckin OpenedAndPicked(ShellStage stage)
+    internal static CanvasCheckin OpenedAndPicked(ShellStage stage)
     {
         CanvasCheckin checkin = stage.Main.Checkin!;
         Assert.True(stage.Host.StepUntil(() => stage.Main.messageBox == stage.Main.canvasCheckin, 6));
@@ -65,7 +65,7 @@ public sealed class DailyGiftTests
     [Fact]
     public void TheFirstRunOpensNoGift()
     {
-        using var stage = new ShellStage(Monday, s => s.Host.Settings.SetInt(PlayerSettings.Level, 5));
+        using var stage = new ShellStage(Monday, s => s.Host.Settings.SetInt(PlayerSettings.Level.Name, 5));
         stage.Advance(5);
         Assert.Null(stage.Main.messageBox);
     }
@@ -93,7 +93,6 @@ public sealed class DailyGiftTests
         Assert.Equal(2, checkin.ButtonGiftRed.Status);
         Assert.True(checkin.ButtonCollect.Interactable);
         Assert.Equal("x125", checkin.textReward2!.Value);
-        Assert.False(checkin.ButtonReward!.Interactable);
     }
 
     [Fact]
@@ -121,54 +120,7 @@ public sealed class DailyGiftTests
         Assert.False(Session.ControlGame.isShowMessageBox);
     }
 
-    [Fact]
-    public void AGiftOf80DoubledByVideoBrings160InCoinsOf32()
-    {
-        using ShellStage stage = SecondDay(3, 0.4);
-        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
-        CanvasCheckin checkin = OpenedAndPicked(stage);
-        int before = stage.Main.gold;
-        Assert.True(checkin.ButtonReward!.Interactable);
-        stage.Host.Tap(checkin.ButtonReward.Node);
-        stage.Host.Step();
-        Assert.Equal(1, ads.RewardShows);
-        Assert.Equal(RewardRequestSource.CanvasCheckinReward, stage.Main.controlAds!.requestSource);
-        Assert.False(checkin.ButtonReward.Interactable);
 
-        // The video network's reports come from its own thread.
-        var network = new Thread(() =>
-        {
-            ControlAds.RewardAdOnFinishWithRewarded(null, EventArgs.Empty);
-            ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
-        });
-        network.Start();
-        network.Join();
-        stage.Host.Step(3);
-        Assert.Equal(5, stage.Main.canvasAnimation1!.Children.Count(c => c.GetComponent<ImageGold>() is { gold: 32 }));
-        stage.Advance(2);
-        Assert.Equal(before + 160, stage.Main.gold);
-        Assert.True(stage.Main.canEsc);
-    }
-
-    [Fact]
-    public void AVideoClosedEarlyPaysNothingAndCollectStillPaysTheGift()
-    {
-        using ShellStage stage = SecondDay(3, 0.2);
-        VideoNetwork.Install(stage, c => c.RewardReady = true);
-        CanvasCheckin checkin = OpenedAndPicked(stage);
-        int before = stage.Main.gold;
-        checkin.OnClickButtonReward();
-        stage.Host.Step();
-        ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
-        stage.Advance(2);
-        Assert.Equal(before, stage.Main.gold);
-        Assert.Equal(stage.Main.canvasCheckin, stage.Main.messageBox);
-        Assert.Equal(CanvasCheckin.Grey.R, checkin.ImageVideo!.Color.R, 3);
-
-        stage.Host.Tap(checkin.ButtonCollect!.Node);
-        stage.Advance(2);
-        Assert.Equal(before + 50, stage.Main.gold);
-    }
 
     [Fact]
     public void TheBackKeyWaitsWhileTheGiftIsOpen()

@@ -7,17 +7,16 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.EconomyFlows;
 
-[Collection(ShellCollection.Name)]
 public sealed class FreeCoinsTests
 {
-    private static ShellStage OnGameScreen(int videoReward = 25)
+    internal static ShellStage OnGameScreen(int videoReward = 25)
     {
         var stage = new ShellStage(beforeStart: _ => GameConfig.video_reward_coins = videoReward);
         Assert.True(stage.Host.StepUntil(() => stage.Main.IsCanvasGame() && stage.Main.controlGame?.isStart == true, 10));
         return stage;
     }
 
-    private static CanvasFreeCoins Open(ShellStage stage)
+    internal static CanvasFreeCoins Open(ShellStage stage)
     {
         stage.Main.ShowCanvasFreeCoins();
         stage.Advance(0.5);
@@ -73,18 +72,6 @@ public sealed class FreeCoinsTests
         Assert.Empty(CoinsInFlight(stage));
     }
 
-    [Fact]
-    public void WatchingWithoutAVideoLoadedDoesNothing()
-    {
-        using ShellStage stage = OnGameScreen();
-        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = false);
-        CanvasFreeCoins panel = Open(stage);
-        stage.Host.Tap(panel.buttonVideo!.Node);
-        stage.Advance(1);
-        Assert.True(stage.Main.IsCanvasFreeCoins());
-        Assert.Equal(0, ads.RewardShows);
-        Assert.Equal(1, panel.panel!.LocalScale.X, 2);
-    }
 
     [Fact]
     public void APanelThePlayerHasLeftIsNotClosedAgainWhenTheDelayedCloseComes()
@@ -113,55 +100,5 @@ public sealed class FreeCoinsTests
             Assert.False(stage.Main.IsCanvasFreeCoins());
             Assert.True(stage.Main.IsCanvasGame());
         }
-    }
-
-    [Theory]
-    [InlineData(50, "+50", 50)]
-    [InlineData(23, "+23", 23)]
-    public void TheGameScreensVideoButtonShowsItsRewardWhileAVideoIsReadyAndPaysIt(int reward, string label, int paid)
-    {
-        using ShellStage stage = OnGameScreen(reward);
-        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
-        ButtonRewardVideo button = stage.Main.buttonRewardVideo!;
-        Assert.Equal(label, button.videoText!.Value);
-        Assert.False(button.buttonbg!.ActiveSelf);
-
-        // The orchestration looks every 2 seconds whether a video is ready.
-        stage.Advance(2.1);
-        Assert.True(button.buttonbg.ActiveSelf);
-        Assert.True(button.videoText.Node.ActiveSelf);
-
-        int before = stage.Main.gold;
-        var network = new Thread(button.Play);
-        network.Start();
-        network.Join();
-        stage.Advance(2);
-        Assert.Equal(before + paid, stage.Main.gold);
-
-        ads.RewardReady = false;
-        stage.Advance(2.1);
-        Assert.False(button.buttonbg.ActiveSelf);
-    }
-
-    [Fact]
-    public void AVideoWatchedThroughTheAdOrchestrationPaysTheFreeCoins()
-    {
-        using ShellStage stage = OnGameScreen(40);
-        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
-        CanvasFreeCoins panel = Open(stage);
-        int before = stage.Main.gold;
-        stage.Host.Tap(panel.buttonVideo!.Node);
-        stage.Advance(0.2);
-        Assert.Equal(0, ads.RewardShows);
-        Assert.True(panel.panel!.LocalScale.X < 0.5f);
-        stage.Advance(0.2);
-        Assert.Equal(1, ads.RewardShows);
-        Assert.Equal(RewardRequestSource.CanvasFreeCoinsClaim, stage.Main.controlAds!.requestSource);
-
-        ControlAds.RewardAdOnFinishWithRewarded(null, EventArgs.Empty);
-        ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
-        stage.Advance(2.5);
-        Assert.Equal(before + 40, stage.Main.gold);
-        Assert.False(stage.Main.IsCanvasFreeCoins());
     }
 }

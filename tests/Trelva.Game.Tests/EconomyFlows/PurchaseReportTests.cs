@@ -2,6 +2,8 @@ using System.Text;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.EconomyFlows;
@@ -55,7 +57,8 @@ public sealed class PurchaseReportTests
         Assert.Equal(accepted, PurchaseReport.IsAccepted(transport, body));
 }
 
-[Collection(ShellCollection.Name)]
+// Closing the shop looks whether a video is ready, which the process-wide ad client answers.
+[Collection(AdServicesCollection.Name)]
 public sealed class BoostShortOfGoldTests
 {
     [Fact]
@@ -63,11 +66,11 @@ public sealed class BoostShortOfGoldTests
     {
         using var stage = new ShellStage(beforeStart: s =>
         {
-            s.Host.Settings.SetInt(PlayerSettings.Level, 3);
-            s.Host.Settings.SetInt(PlayerSettings.FirstLevelKey(0), 1);
-            s.Host.Settings.SetInt(PlayerSettings.Reset, 0);
-            s.Host.Settings.SetInt(PlayerSettings.Gold, GameConfig.shuffle_coins - 1);
-            s.Host.Settings.SetInt(PlayerSettings.Daily, s.Now.DayOfYear);
+            s.Host.Settings.SetInt(PlayerSettings.Level.Name, 3);
+            s.Host.Settings.SetInt(PlayerSettings.FirstLevel(0).Name, 1);
+            s.Host.Settings.SetInt(PlayerSettings.Reset.Name, 0);
+            s.Host.Settings.SetInt(PlayerSettings.Gold.Name, GameConfig.shuffle_coins - 1);
+            s.Host.Settings.SetInt(PlayerSettings.Daily.Name, s.Now.DayOfYear);
         });
         Assert.True(stage.Host.StepUntil(() => stage.Main.IsCanvasGame() && stage.Main.controlGame?.isStart == true, 10));
         stage.Main.controlGame!.OnClickButtonReset();

@@ -3,13 +3,14 @@ using Trelva.Game.Ads;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 using Trelva.Platform.Purchases;
 
 namespace Trelva.Game.Tests.EconomyFlows;
 
-[Collection(ShellCollection.Name)]
+[Collection(AdServicesCollection.Name)]
 public sealed class ShopTests
 {
     private static ServerAddress Loopback => ServerAddress.TryParse("http://127.0.0.1:9", out _)!;
@@ -56,7 +57,7 @@ public sealed class ShopTests
         Purchasing.Buy(stage, Purchasing.Index(handler));
         stage.Advance(0.5);
         Assert.Equal(reports, server.Requests.Count);
-        Assert.Equal(reports, stage.Host.Settings.GetInt(PlayerSettings.PlayerIapCount));
+        Assert.Equal(reports, stage.Host.Settings.GetInt(PlayerSettings.IapCount.Name));
         if (reports > 0)
         {
             Uri sent = Assert.Single(server.Requests);
@@ -81,7 +82,7 @@ public sealed class ShopTests
         Purchasing.Buy(stage, Purchasing.Index("Gold240"));
         stage.Advance(0.5);
         Assert.Single(server.Requests);
-        Assert.Equal(counted ? 1 : 0, stage.Host.Settings.GetInt(PlayerSettings.PlayerIapCount));
+        Assert.Equal(counted ? 1 : 0, stage.Host.Settings.GetInt(PlayerSettings.IapCount.Name));
         Assert.Equal(200 + 240, stage.Main.gold);
         string events = Path.Combine(stage.DataFolder, Platform.Analytics.DesktopEventAnalytics.FileName);
         bool logged = File.Exists(events) && File.ReadAllText(events).Contains("\"PurchaseItem\"");
@@ -98,7 +99,7 @@ public sealed class ShopTests
             Purchasing.Buy(stage, Purchasing.Index("Gold720"));
             stage.Advance(4);
             Assert.Single(server.Requests);
-            Assert.Equal(0, stage.Host.Settings.GetInt(PlayerSettings.PlayerIapCount));
+            Assert.Equal(0, stage.Host.Settings.GetInt(PlayerSettings.IapCount.Name));
             Assert.Equal(200 + 720, stage.Main.gold);
         }
 
@@ -114,7 +115,7 @@ public sealed class ShopTests
     [Fact]
     public void RemovingAdsClosesTheBannerAtOnceAndSurvivesARestart()
     {
-        using var stage = new ShellStage(beforeStart: s => s.Host.Settings.SetInt(PlayerSettings.Level, 8));
+        using var stage = new ShellStage(beforeStart: s => s.Host.Settings.SetInt(PlayerSettings.Level.Name, 8));
         ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.BannerLoaded = true);
         stage.Main.CheckBanner();
         Assert.True(ads.BannerVisible);
@@ -125,7 +126,7 @@ public sealed class ShopTests
         Assert.False(ads.BannerVisible);
         Assert.False(stage.Main.isMoveBottom);
         Assert.True(stage.Main.isBuyAds);
-        Assert.Equal(1, stage.Host.Settings.GetInt(PlayerSettings.NoAds));
+        Assert.Equal(1, stage.Host.Settings.GetInt(PlayerSettings.NoAds.Name));
 
         stage.Restart();
         Assert.True(stage.Main.isBuyAds);

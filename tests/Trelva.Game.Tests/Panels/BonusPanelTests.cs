@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Game.Panels;
@@ -6,9 +7,10 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;
 
-[Collection(ShellCollection.Name)]
 public sealed class BonusPanelTests
 {
+    public BonusPanelTests() => ProcessState.Isolate();
+
     private static CanvasBonusWord Panel(PanelStage stage)
     {
         CanvasBonusWord panel = BonusPanelView.Build(stage.Root, stage.Main);

@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
@@ -7,9 +8,10 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;
 
-[Collection(ShellCollection.Name)]
 public sealed class CoinFlightTests
 {
+    public CoinFlightTests() => ProcessState.Isolate();
+
     private static ImageGold Coin(PanelStage stage, int gold = 7)
     {
         Node node = GoldCounterView.CoinTemplate().Instantiate(stage.Coins);

@@ -4,9 +4,10 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;
 
-[Collection(ShellCollection.Name)]
 public sealed class ColorOperationsTests
 {
+    public ColorOperationsTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData(0, 0, 0x00BFD1, 0xFF45FF, 0xFFB300, 0x00BC8F)]
     [InlineData(9, 0, 0x00BFD1, 0xFF45FF, 0xFFB300, 0x00BC8F)]

@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using Trelva.Engine.Logging;
 using Trelva.Game.Online;
 using Trelva.Game.Panels;
@@ -5,14 +6,16 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;
 
-[Collection(ShellCollection.Name)]
 public sealed class LevelCompletePanelTests
 {
+    public LevelCompletePanelTests() => ProcessState.Isolate();
+
     private static readonly List<string> Words = new() { "CAT", "DOG", "BIRD" };
 
-    private static PanelStage Won(int level)
+    private static PanelStage Won(int level, int interadDelay = 0)
     {
         var stage = new PanelStage();
+        GameConfig.interad_delay = interadDelay;
         stage.Panel.SetCompleteText(Words);
         stage.Panel.isLevelUp = true;
         stage.Panel.ShowNext(level);
@@ -113,34 +116,18 @@ public sealed class LevelCompletePanelTests
     [InlineData(4, 0)]
     public void OnlyTheConfiguredMomentAsksForAnInterstitialBeforeTheGift(int delay, int lines)
     {
-        GameConfig.interad_delay = delay;
-        try
-        {
-            using LogCapture log = Log.Capture();
-            using PanelStage stage = Won(10);
-            stage.Advance(4.5);
-            Assert.Equal(lines, log.Lines.Count(l => l.Message.Contains("<Admob InterDelay>")));
-        }
-        finally
-        {
-            GameConfig.interad_delay = 0;
-        }
+        using LogCapture log = Log.Capture();
+        using PanelStage stage = Won(10, delay);
+        stage.Advance(4.5);
+        Assert.Equal(lines, log.Lines.Count(l => l.Message.Contains("<Admob InterDelay>")));
     }
 
     [Fact]
     public void TheNextButtonMomentsLogTheirHooks()
     {
-        GameConfig.interad_delay = 2;
-        try
-        {
-            using LogCapture log = Log.Capture();
-            using PanelStage stage = Won(5);
-            stage.Advance(3);
-            Assert.True(log.Contains(LogLevel.Error, "<Admob InterDelay> delay ad after next : 2"));
-        }
-        finally
-        {
-            GameConfig.interad_delay = 0;
-        }
+        using LogCapture log = Log.Capture();
+        using PanelStage stage = Won(5, 2);
+        stage.Advance(3);
+        Assert.True(log.Contains(LogLevel.Error, "<Admob InterDelay> delay ad after next : 2"));
     }
 }

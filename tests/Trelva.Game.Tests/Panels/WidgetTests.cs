@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Panels;
@@ -7,9 +8,10 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;
 
-[Collection(ShellCollection.Name)]
 public sealed class WidgetTests
 {
+    public WidgetTests() => ProcessState.Isolate();
+
     [Fact]
     public void AMessageBoxShowsAtItsOwnOrderBelowTheCornerUnlessRaised()
     {

@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
 using Trelva.Game.Panels;
@@ -5,9 +6,10 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;
 
-[Collection(ShellCollection.Name)]
 public sealed class WordListPanelTests
 {
+    public WordListPanelTests() => ProcessState.Isolate();
+
     private static readonly List<string> Words = new() { "CAT", "DOG", "BIRD" };
     private static readonly List<Word> Level = Words.Select((w, i) => new Word(w, i)).ToList();
 

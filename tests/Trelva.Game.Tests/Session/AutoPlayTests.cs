@@ -1,11 +1,13 @@
+using Trelva.Game.Shell;
 using Trelva.Engine;
 using Trelva.Game.Session;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class AutoPlayTests
 {
+    public AutoPlayTests() => ProcessState.Isolate();
+
     [Fact]
     public void The_autoplay_wins_levels_by_dragging_and_then_quits()
     {

@@ -1,11 +1,14 @@
+using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Board;
 using Trelva.Game.Session;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class BonusAndBoostTests
 {
+    public BonusAndBoostTests() => ProcessState.Isolate();
+
     private static SessionStage StageOn(GameCore saved, Action<SessionStage>? files = null)
     {
         var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
@@ -95,9 +98,9 @@ public sealed class BonusAndBoostTests
 
         Assert.DoesNotContain(stage.Game.game!.wordsCount, w => w.no == target);
         Assert.Equal(Math.Max(0, stock - length), stockOf());
-        Assert.False(stage.Host.Settings.HasKey(ControlGame.MagnifiterNoKey));
-        Assert.Equal(0, stage.Host.Settings.GetInt(ControlGame.MagicUseKey, -5));
-        Assert.Equal(0, stage.Host.Settings.GetInt(ControlGame.HintUseKey, -5));
+        Assert.False(stage.Host.Settings.HasKey(PlayerSettings.MagnifiterNo.Name));
+        Assert.Equal(0, stage.Host.Settings.GetInt(PlayerSettings.MagicUse.Name, -5));
+        Assert.Equal(0, stage.Host.Settings.GetInt(PlayerSettings.HintUse.Name, -5));
         Assert.Equal(-1, stage.Game.magnifiterNo);
     }
 

@@ -1,10 +1,12 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class PlayTests
 {
+    public PlayTests() => ProcessState.Isolate();
+
     private static List<List<Word>> ThreeLevels(GameCore board) =>
         [TestBoards.WordsOf(board), TestBoards.WordsOf(board), TestBoards.WordsOf(board)];
 

@@ -1,11 +1,13 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 using Trelva.Game.Session;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class SavedStateTests
 {
+    public SavedStateTests() => ProcessState.Isolate();
+
     // Real levels of the English list: laid out by the game itself.
     public static List<List<Word>> EnglishLevels(int count)
     {

@@ -11,6 +11,8 @@ using Trelva.Game.Session;
 using Trelva.Game.Session.Tiles;
 using Trelva.Game.Shell;
 using Trelva.Platform.Analytics;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Tests.GameSession;
 
@@ -36,12 +38,12 @@ public sealed class SessionStage : IDisposable
         ResetProcessState(levels);
         Host = Open(settings =>
         {
-            settings.SetInt(PlayerSettings.Level, level);
+            settings.SetInt(PlayerSettings.Level.Name, level);
             if (tutorialDone)
             {
-                settings.SetInt(PlayerSettings.Guide, 1);
-                settings.SetInt(PlayerSettings.FirstLevelKey(1), 1);
-                settings.SetInt(PlayerSettings.FirstLevelKey(2), 1);
+                settings.SetInt(PlayerSettings.Guide.Name, 1);
+                settings.SetInt(PlayerSettings.FirstLevel(1).Name, 1);
+                settings.SetInt(PlayerSettings.FirstLevel(2).Name, 1);
             }
         });
     }
@@ -131,7 +133,7 @@ public sealed class SessionStage : IDisposable
     {
         var files = new FileManager(DataFolder);
         files.WriteText(ControlGame.GameDataFile, BoardDocument.Write(board));
-        Host.Settings.SetInt(ControlGame.LevelKey, level);
+        Host.Settings.SetInt(PlayerSettings.Level.Name, level);
         settings?.Invoke(Host.Settings);
         Host.Settings.Save();
     }
@@ -154,19 +156,11 @@ public sealed class SessionStage : IDisposable
 
     private static void ResetProcessState(List<List<Word>> levels)
     {
+        ProcessState.Isolate();
         ControlMain.listStrings = levels.ConvertAll(l => l.ConvertAll(w => new Word(w.word, w.no)));
         ControlMain.tips = levels.ConvertAll(_ => "Animals");
         ControlMain.bonusDictionary = new Dictionary<string, bool> { ["god"] = true, ["act"] = true, ["cat"] = true, ["go"] = true };
-        GameConfig.init_coins = 200;
-        GameConfig.init_boostcnt = 3;
         GameConfig.interad_delay = 0;
-        GameConfig.hint_coins = 100;
-        GameConfig.hint2_coins = 75;
-        GameConfig.shuffle_coins = 50;
-        ControlGame.isShowMessageBox = false;
-        ControlGame.isShowShop = false;
-        Trelva.Game.Ads.ControlAds.isADcovering = false;
-        LoadingBackground.bgidx = -1;
     }
 
     private HeadlessHost Open(Action<Engine.Storage.SettingsStore>? before)
@@ -179,13 +173,15 @@ public sealed class SessionStage : IDisposable
         var setup = new GameSetup
         {
             Now = () => new DateTime(2026, 3, 10, 12, 0, 0),
-            OnGameScene = main =>
+            OnSessionController = game =>
             {
-                Main = main;
-                ControlGame game = GameCanvasView.Build(main.Node.Scene!, main, ColorSchemes.uiColorByLevel(0));
                 game.analytics = Analytics;
                 game.attribution = Analytics;
                 game.layout = new LevelLayout(TimeProvider.System, new SeededRandomSources(Seed));
+            },
+            OnGameScene = main =>
+            {
+                Main = main;
                 onScene?.Invoke(this, main);
             },
         };

@@ -1,10 +1,12 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class TutorialTests
 {
+    public TutorialTests() => ProcessState.Isolate();
+
     [Fact]
     public void The_first_start_plays_the_guide_board_with_all_but_the_guide_word_dimmed_until_it_is_found()
     {

@@ -1,10 +1,12 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Board;
 
 namespace Trelva.Game.Tests.GameSession;
 
-[Collection(SessionCollection.Name)]
 public sealed class WinTests
 {
+    public WinTests() => ProcessState.Isolate();
+
     // A one-word level as the level in play, of a list of the given length.
     private static SessionStage OneWordLevel(int level, int levelCount)
     {

@@ -7,9 +7,10 @@ using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Settings;
 
-[Collection(ShellCollection.Name)]
 public sealed class RatePanelTests
 {
+    public RatePanelTests() => ProcessState.Isolate();
+
     private static CanvasRate RateOf(ShellStage stage) => stage.Main.canvasRate!.GetComponent<CanvasRate>()!;
 
     private static bool IsUp(ShellStage stage) => stage.Main.messageBox == stage.Main.canvasRate;

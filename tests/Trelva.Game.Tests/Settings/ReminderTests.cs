@@ -6,9 +6,10 @@ using Trelva.Platform.Notifications;
 
 namespace Trelva.Game.Tests.Settings;
 
-[Collection(ShellCollection.Name)]
 public sealed class ReminderTests
 {
+    public ReminderTests() => ProcessState.Isolate();
+
     private static readonly DateTime Entered = new(2026, 6, 1, 9, 0, 0);
 
     public static TheoryData<double, double, double> Stays() => new()

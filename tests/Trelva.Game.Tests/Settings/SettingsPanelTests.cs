@@ -1,3 +1,4 @@
+using Trelva.Game.Shell;
 using Trelva.Game.Ads;
 using Trelva.Game.Settings;
 using Trelva.Game.Tests.Shell;
@@ -6,9 +7,10 @@ using Trelva.Platform.Java;
 
 namespace Trelva.Game.Tests.Settings;
 
-[Collection(ShellCollection.Name)]
 public sealed class SettingsPanelTests
 {
+    public SettingsPanelTests() => ProcessState.Isolate();
+
     private static CanvasSettings SettingsOf(ShellStage stage) => stage.Main.canvasSettings!.GetComponent<CanvasSettings>()!;
 
     private static string LabelOf(UIToggle toggle) => toggle.text!.key;

@@ -5,9 +5,10 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
 public sealed class BackKeyTests
 {
+    public BackKeyTests() => ProcessState.Isolate();
+
     private static ShellStage AtGameScreen()
     {
         var stage = new ShellStage(beforeStart: s =>

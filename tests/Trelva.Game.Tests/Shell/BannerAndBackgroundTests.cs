@@ -8,9 +8,11 @@ using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
+[Collection(Ads.AdServicesCollection.Name)]
 public sealed class BannerAndBackgroundTests
 {
+    public BannerAndBackgroundTests() => ProcessState.Isolate();
+
     [Fact]
     public void TheBottomControlsMoveForABannerOnceAndComeBackOnce()
     {

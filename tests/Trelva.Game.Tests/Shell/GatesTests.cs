@@ -6,9 +6,11 @@ using Trelva.Game.Tests.Ads;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
+[Collection(Ads.AdServicesCollection.Name)]
 public sealed class GatesTests
 {
+    public GatesTests() => ProcessState.Isolate();
+
     [Theory]
     [InlineData(3, 10, "1,4,7")]
     [InlineData(3, 30, "1,2,3,4,5,6,7")]

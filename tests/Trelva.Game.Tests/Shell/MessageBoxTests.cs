@@ -3,9 +3,10 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
 public sealed class MessageBoxTests
 {
+    public MessageBoxTests() => ProcessState.Isolate();
+
     private static ShellStage AtGameScreen()
     {
         var stage = new ShellStage(beforeStart: s =>

@@ -4,9 +4,10 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
 public sealed class PlayerStateTests
 {
+    public PlayerStateTests() => ProcessState.Isolate();
+
     [Fact]
     public void AFirstLaunchGrantsThreeOfEachBoostAndNoDailyGift()
     {

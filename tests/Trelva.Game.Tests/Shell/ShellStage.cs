@@ -5,6 +5,7 @@ using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Scenes;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Tests.Shell;
 
@@ -72,29 +73,12 @@ public sealed class ShellStage : IDisposable
 
     public static void ResetProcessState()
     {
+        ProcessState.Isolate();
         ControlMain.listStrings = Enumerable.Range(0, LevelCount)
             .Select(i => new List<Word> { new("CAT", 0), new("DOG", 1), new("BIRD" + (char)('A' + i % 26), 2) })
             .ToList();
         ControlMain.tips = Enumerable.Range(0, LevelCount).Select(i => "Tip " + i).ToList();
         ControlMain.bonusDictionary = new Dictionary<string, bool> { ["act"] = true, ["god"] = true, ["cat"] = true };
-        GameConfig.init_coins = 200;
-        GameConfig.init_boostcnt = 3;
-        GameConfig.after_level = 4;
-        GameConfig.every_level = 1;
-        GameConfig.after_level_every_one = 30;
-        GameConfig.update_type = 0;
-        GameConfig.update_times = 0;
-        GameConfig.update_versions = new List<int>();
-        GameConfig.review_level = new List<int>();
-        GameConfig.adscnt = 0;
-        GameConfig.video_reward_coins = 25;
-        LoadingBackground.bgidx = -1;
-        Session.ControlGame.isShowMessageBox = false;
-        Session.ControlGame.isShowShop = false;
-        Trelva.Game.Ads.ControlAds.ResetProcessState();
-        Trelva.Game.Ads.AdServices.Current = null;
-        Game.Settings.CanvasRate.Disable_Escape = false;
-        Game.Settings.NotificationAndroid.Manager = null;
     }
 
     private HeadlessHost Open(Action<ShellStage>? beforeStart)
@@ -108,7 +92,7 @@ public sealed class ShellStage : IDisposable
         // a stage that begins past the first launch does not meet it by chance.
         if (firstOpen)
         {
-            host.Settings.SetInt(PlayerSettings.Daily, Now.DayOfYear);
+            host.Settings.SetInt(PlayerSettings.Daily.Name, Now.DayOfYear);
         }
 
         beforeStart?.Invoke(this);

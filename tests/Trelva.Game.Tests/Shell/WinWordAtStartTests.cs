@@ -1,10 +1,13 @@
+using Trelva.Game.Shell;
+using Trelva.Game.Panels;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(ShellCollection.Name)]
 public sealed class WinWordAtStartTests
 {
+    public WinWordAtStartTests() => ProcessState.Isolate();
+
     [Fact]
     public void TheWinWordRowHoldsTheLocalisedJumpTextAsSoonAsTheGameStarts()
     {

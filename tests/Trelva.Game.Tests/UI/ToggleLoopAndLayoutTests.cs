@@ -1,3 +1,5 @@
+using Trelva.Game.Shell;
+using Trelva.Game.Settings;
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Motion;
@@ -7,9 +9,10 @@ using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.UI;
 
-[Collection(LocalisationCollection.Name)]
 public class ToggleLoopAndLayoutTests
 {
+    public ToggleLoopAndLayoutTests() => ProcessState.Isolate();
+
     [Fact]
     public void UIToggle_builds_its_knob_and_label_and_swaps_sides_and_texts()
     {

@@ -1,4 +1,5 @@
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Economy.Backgrounds;
 

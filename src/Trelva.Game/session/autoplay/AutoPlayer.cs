@@ -56,6 +56,12 @@ public partial class AutoPlayer : Behaviour
                 break;
             }
 
+            if (AdInFront(out IEnumerator? adStep))
+            {
+                yield return adStep;
+                continue;
+            }
+
             if (ControlGame.isShowMessageBox || controlGame.isGuideMode2)
             {
                 // A message box or a guide is in the way: Back closes it, as it would for a player.
@@ -182,6 +188,20 @@ public partial class AutoPlayer : Behaviour
         double since = Time.Time;
         while (controlGame.isWin)
         {
+            if (AdInFront(out IEnumerator? adStep))
+            {
+                yield return adStep;
+                since = Time.Time;
+                continue;
+            }
+
+            if (VideoButton() is { } video)
+            {
+                yield return Tap(video.Node);
+                yield return Wait.Seconds(1f);
+                continue;
+            }
+
             Button? button = NextButton();
             if (button is not null)
             {

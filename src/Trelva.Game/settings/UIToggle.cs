@@ -4,7 +4,7 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 
-namespace Trelva.Game.UI;
+namespace Trelva.Game.Settings;
 
 /// <summary>An on/off switch: a knob that sits right when on and left when off, and the localised "On"/"Off" label opposite it.</summary>
 public sealed class UIToggle : Behaviour

@@ -7,8 +7,10 @@ using Trelva.Engine.Timing;
 using Trelva.Engine.UI;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
+using Trelva.Game.Shell.Prefs;
+using Trelva.Game.Shell.Colors;
 
-namespace Trelva.Game.Content;
+namespace Trelva.Game.Panels;
 
 /// <summary>
 /// The win word animation: the localised word of "JumpText" as a centred row of letter tiles on the
@@ -22,7 +24,9 @@ public sealed class ImageLanguageAnimationNew : Behaviour
     /// <summary>The animator bool that makes a tile jump.</summary>
     public const string JumpParameter = "Jump";
 
-    public static ImageLanguageAnimationNew? instance;
+    private static readonly ProcessLocal<ImageLanguageAnimationNew?> Live = new(() => null);
+
+    public static ImageLanguageAnimationNew? instance { get => Live.Value; set => Live.Value = value; }
 
     private const string ControlMainName = "ControlMain";
 
@@ -167,7 +171,7 @@ public sealed class ImageLanguageAnimationNew : Behaviour
         }
 
         return host.Scenes.FindNode(ControlMainName)?.GetComponent<ControlMain>()?.blockSelectColorByLevel()
-            ?? ColorSchemes.blockSelectColorByLevel(host.Settings.GetInt(PlayerSettings.Level, 0));
+            ?? ColorSchemes.blockSelectColorByLevel(new PlayerSettings(host.Settings).Get(PlayerSettings.Level));
     }
 
     /// <summary>X of tile <paramref name="i"/> of <paramref name="length"/> tiles of the given width, the row centred on 0.</summary>

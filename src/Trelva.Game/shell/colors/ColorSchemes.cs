@@ -1,6 +1,6 @@
 using Trelva.Engine.Backend;
 
-namespace Trelva.Game.Shell;
+namespace Trelva.Game.Shell.Colors;
 
 /// <summary>
 /// The look of each chapter of ten levels: its background index and its colour scheme.

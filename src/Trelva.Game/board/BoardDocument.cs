@@ -1,9 +1,8 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Trelva.Game.Board;
 
-namespace Trelva.Game.Session;
+namespace Trelva.Game.Board;
 
 /// <summary>
 /// The stored form of a board: one compact JSON object, used for the saved level in play and for the packaged

@@ -1,0 +1,31 @@
+using Trelva.Engine;
+using Trelva.Game.Board;
+
+namespace Trelva.Game.Content;
+
+/// <summary>
+/// The level list, the titles and the bonus dictionary, filled by the loaders during the loading scene and only read
+/// afterwards. The game reads them as the main controller's static collections; they are kept here, with the loaders.
+/// </summary>
+public static class ContentTables
+{
+    private static readonly ProcessLocal<List<List<Word>>> Levels = new(() => new List<List<Word>>());
+    private static readonly ProcessLocal<List<string>> Tips = new(() => new List<string>());
+    private static readonly ProcessLocal<Dictionary<string, bool>> Bonus = new(() => new Dictionary<string, bool>());
+
+    /// <summary>The levels, in order; each the list of its words.</summary>
+    public static List<List<Word>> listStrings { get => Levels.Value; set => Levels.Value = value; }
+
+    /// <summary>The title of each level, parallel to <see cref="listStrings"/>.</summary>
+    public static List<string> tips { get => Tips.Value; set => Tips.Value = value; }
+
+    /// <summary>The bonus words, used as a set: every value is true.</summary>
+    public static Dictionary<string, bool> bonusDictionary { get => Bonus.Value; set => Bonus.Value = value; }
+
+    public static void Reset()
+    {
+        Levels.Reset();
+        Tips.Reset();
+        Bonus.Reset();
+    }
+}

@@ -1,0 +1,92 @@
+using System.Globalization;
+using Trelva.Engine.Storage;
+using Trelva.Game.Online;
+
+namespace Trelva.Game.Shell.Prefs;
+
+/// <summary>
+/// The player's lasting state in the settings store: every key the game keeps there, with its default, read and
+/// written through this one class. Every write is flushed at once, so a change survives a crash, except the lazy
+/// keys, which wait for the store's next flush (on pause, on quit, or with the next flushed key). The counts that
+/// are created on first read get their initial value written (and flushed) before they are read.
+/// </summary>
+public sealed class PlayerSettings(SettingsStore store)
+{
+    public static readonly IntKey Level = new("level");
+    public static readonly IntKey Gold = new("gold", Created: () => GameConfig.init_coins);
+    public static readonly IntKey Reset = new("reset", Created: () => GameConfig.init_boostcnt);
+    public static readonly IntKey Hint = new("hint", Created: () => GameConfig.init_boostcnt);
+    public static readonly IntKey Magnifier = new("magnifier", Created: () => GameConfig.init_boostcnt);
+    public static readonly IntKey NoAds = new("noads");
+    public static readonly StringKey HintWord = new("hintword");
+    public static readonly IntKey Daily = new("daily");
+    public static readonly IntKey Guide = new("guide", Lazy: true);
+    public static readonly IntKey UpdateRemindTimes = new("updateremindtimes");
+    public static readonly IntKey Rated = new("rted");
+    public static readonly IntKey Music = new("music", Created: () => 1);
+    public static readonly IntKey Sound = new("sound", Created: () => 1);
+
+    // The level in play's counters, beside its files.
+    public static readonly IntKey HintUse = new("hintuse");
+    public static readonly IntKey MagicUse = new("magicuse");
+    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1, Lazy: true);
+
+    public static readonly StringKey CountryCode = new("countryCode", Lazy: true);
+    public static readonly IntKey IapCount = new("player_iap_count", Lazy: true);
+
+    /// <summary>The order ids of the purchases whose content was granted (newest last); saved with the grant.</summary>
+    public static readonly StringKey GrantedOrders = new("iap_granted", Lazy: true);
+    public static readonly StringKey DeviceId = new("CommonUtils_deviceId", Lazy: true);
+
+    public const string FirstLevelPrefix = "firstlevel";
+
+    /// <summary>The once-only marker of <paramref name="n"/> (first launch, guides, rating prompts at a level).</summary>
+    public static IntKey FirstLevel(int n) => new(FirstLevelPrefix + n.ToString(CultureInfo.InvariantCulture));
+
+    public SettingsStore Store { get; } = store;
+
+    public int Get(IntKey key)
+    {
+        if (key.Created is { } initial && !Store.HasKey(key.Name))
+        {
+            Set(key with { Lazy = false }, initial());
+        }
+
+        return Store.GetInt(key.Name, key.Default);
+    }
+
+    /// <summary>A flag: set when its value is greater than 0.</summary>
+    public bool IsSet(IntKey key) => Get(key) > 0;
+
+    public void Set(IntKey key, int value)
+    {
+        Store.SetInt(key.Name, value);
+        Flush(key.Lazy);
+    }
+
+    public void Set(IntKey key, bool flag) => Set(key, flag ? 1 : 0);
+
+    public string Get(StringKey key) => Store.GetString(key.Name, key.Default);
+
+    public void Set(StringKey key, string value)
+    {
+        Store.SetString(key.Name, value);
+        Flush(key.Lazy);
+    }
+
+    public bool Has(IntKey key) => Store.HasKey(key.Name);
+
+    /// <summary>Removes a key; like the lazy writes, the removal waits for the store's next flush.</summary>
+    public void Delete(IntKey key) => Store.DeleteKey(key.Name);
+
+    /// <summary>Writes the store to the disk now.</summary>
+    public void Save() => Store.Save();
+
+    private void Flush(bool lazy)
+    {
+        if (!lazy)
+        {
+            Store.Save();
+        }
+    }
+}
