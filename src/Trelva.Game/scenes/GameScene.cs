@@ -48,6 +48,7 @@ public static class GameScene
         {
             notifications = setup.Notifications,
             developerMode = setup.DeveloperMode,
+            journal = setup.Journal,
             now = setup.Now ?? (() => DateTime.Now),
             enterPlayOnStart = setup.EnterPlay,
             level = level,
@@ -86,6 +87,11 @@ public static class GameScene
         SettingsView.Built settings = SettingsView.Build(panels, main, setup.Addresses);
         main.canvasSettings = settings.Box.Node;
         main.canvasRate = RateView.Build(panels, main).Box.Node;
+        LevelMapView.Built levelMap = LevelMapView.Build(scene, main);
+        main.canvasLevel = levelMap.Map;
+        levelMap.Close.OnClick.AddListener(main.CloseCanvasLevel);
+        settings.LevelMap.OnClick.AddListener(main.ShowCanvasLevelFromSettings);
+        canvasMain.buttonLevelMap?.OnClick.AddListener(main.ShowCanvasLevelFromStart);
         main.controlParticle = WinParticlesView.Build(panels, main);
         IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
         CheckinView.Built checkin = CheckinView.Build(panels, main);

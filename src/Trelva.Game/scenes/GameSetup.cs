@@ -38,6 +38,9 @@ public sealed class GameSetup
     /// <summary>The in-app purchase service; null for the desktop store over the data folder.</summary>
     public Trelva.Platform.Purchases.IPurchaseService? Purchases { get; init; }
 
+    /// <summary>Receives one JSON line per gold change, level change and level start (for soak runs); null for none.</summary>
+    public Action<string>? Journal { get; init; }
+
     /// <summary>Called with the session controller as soon as it is made, before the scene connects it (tests give it their layout seed).</summary>
     public Action<Session.ControlGame>? OnSessionController { get; init; }
 
