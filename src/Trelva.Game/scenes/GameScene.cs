@@ -181,6 +181,7 @@ public static class GameScene
         back.control = main;
         Required(main.canvasWord, nameof(main.canvasWord)).controlMain = main;
         Required(main.controlParticle, nameof(main.controlParticle)).controlMain = main;
+        ControlAds.journal = main.journal;
 
         RequiredReferences.Check(
             "the game scene",
