@@ -87,7 +87,16 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
     {
         if (dailyBanner is not null && Main is not null)
         {
-            dailyBanner.Color = Main.blockSelectColorByLevel();
+            // The banner and the pieces drawn on it that square off its corners take the colour together.
+            ColorF banner = Main.blockSelectColorByLevel();
+            dailyBanner.Color = banner;
+            foreach (Node piece in dailyBanner.Node.Children)
+            {
+                if (piece.GetComponent<Image>() is { } image)
+                {
+                    image.Color = banner;
+                }
+            }
         }
 
         foreach (ButtonGift gift in Gifts)

@@ -18,7 +18,7 @@ namespace Trelva.Game.Scenes;
 /// </summary>
 public static class CheckinView
 {
-    public static readonly Vector2 CardSize = new(940, 1180);
+    public static readonly Vector2 CardSize = new(940, 1250);
     public const float GiftSize = 250;
     public static readonly ColorF Green = ColorF.FromRgb(0x4CC46A);
     public static readonly ColorF Red = ColorF.FromRgb(0xF0605A);
@@ -40,17 +40,17 @@ public static class CheckinView
         LocalKey(pick, "Daily Gift Pick");
 
         var checkin = new CanvasCheckin { controlMain = main, control = main, dailyBanner = banner, textPick = textPick };
-        Node row = ViewKit.Child(body, "Gifts", new Vector2(0.5f, 1), new Vector2(0, -330), new Vector2(860, GiftSize));
+        Node row = ViewKit.Child(body, "Gifts", new Vector2(0.5f, 0), new Vector2(0, 730), new Vector2(860, GiftSize));
         checkin.ButtonGiftGreen = Gift(row, "ButtonGiftGreen", -280, Green, checkin);
         checkin.ButtonGiftRed = Gift(row, "ButtonGiftRed", 0, Red, checkin);
         checkin.ButtonGiftYellow = Gift(row, "ButtonGiftYellow", 280, Yellow, checkin);
         checkin.particleSystem55 = PanelLook.Sparkle(row, "ParticleSystem55", 40, 900, 26);
         checkin.particleSystem66 = PanelLook.Sparkle(row, "ParticleSystem66", 24, 500, 40);
 
-        Node caption = ViewKit.Child(body, "Text", new Vector2(0.5f, 0.5f), new Vector2(0, -70), new Vector2(800, 70));
+        Node caption = ViewKit.Child(body, "Text", new Vector2(0.5f, 0), new Vector2(0, 525), new Vector2(800, 70));
         checkin.text = PanelLook.FadingText(caption, "", 48, PanelLook.Muted);
         LocalKey(caption, "Daily Gift Reward");
-        Node goldLine = ViewKit.Child(body, "GoldLine", new Vector2(0.5f, 0.5f), new Vector2(0, -170), new Vector2(500, 110));
+        Node goldLine = ViewKit.Child(body, "GoldLine", new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(500, 110));
         Image coin = IconArt.Add(goldLine, IconKind.Coin, 100, ColorF.White.WithAlpha(0), "ImageGold");
         coin.Node.AnchoredPosition = new Vector2(-90, 0);
         coin.Node.AddComponent<UIAlpha>();
@@ -61,7 +61,7 @@ public static class CheckinView
         checkin.textReward = PanelLook.FadingText(count, "", 84, ViewKit.DarkText);
 
         checkin.ButtonCollect = HiddenPill(body, "ButtonCollect", new Vector2(0, 50), ui, "Collect", null, out _, out _);
-        checkin.ButtonReward = HiddenPill(body, "ButtonReward", new Vector2(0, 220), ColorF.FromRgb(0x3FB56B), "Double Reward", IconKind.Play, out Text rewardText, out Image? video);
+        checkin.ButtonReward = HiddenPill(body, "ButtonReward", new Vector2(0, 205), ColorF.FromRgb(0x3FB56B), "Double Reward", IconKind.Play, out Text rewardText, out Image? video);
         checkin.TextReward = rewardText;
         checkin.ImageVideo = video;
 

@@ -31,20 +31,21 @@ public static class FreeCoinsView
         Node video = new("ImageVideo", body);
         video.Stretch();
         Coins(video, 0);
-        Node text = ViewKit.Child(video, "TextFreeCoins", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(760, 150));
-        Text line = ViewKit.Label(text, "", 50, PanelLook.Muted);
+        Node text = ViewKit.Child(video, "TextFreeCoins", new Vector2(0.5f, 0), new Vector2(0, 355), new Vector2(760, 120));
+        Text line = ViewKit.Label(text, "", 44, PanelLook.Muted);
         line.Wrap = true;
+        line.BestFit = true;
         text.AddComponent(new TextLocalization { key = "Free Coins Text" });
         text.AddComponent<FreeCoinsNum>();
-        Button watch = Pill(video, "ButtonVideo", new Vector2(0, 200), Watch, "Watch", IconKind.Play);
-        Button later = Pill(video, "ButtonCloseFree2", new Vector2(0, 50), PanelLook.Muted.WithAlpha(0.35f), "Later", null);
+        Button watch = Pill(video, "ButtonVideo", new Vector2(0, 150), Watch, "Watch", IconKind.Play);
+        Button later = Pill(video, "ButtonCloseFree2", new Vector2(0, 30), PanelLook.Muted.WithAlpha(0.35f), "Later", null);
         later.Node.SizeDelta = new Vector2(400, 110);
 
         Node claim = new("ImageClaim", body);
         claim.Stretch();
         Coins(claim, 0);
-        Node received = ViewKit.Child(claim, "TextClaim", new Vector2(0.5f, 0.5f), new Vector2(0, -60), new Vector2(760, 120));
-        ViewKit.Label(received, "", 56, ViewKit.DarkText);
+        Node received = ViewKit.Child(claim, "TextClaim", new Vector2(0.5f, 0), new Vector2(0, 355), new Vector2(760, 120));
+        ViewKit.Label(received, "", 56, ViewKit.DarkText).BestFit = true;
         received.AddComponent(new TextLocalization { key = "Reward Received" });
         received.AddComponent<FreeCoinsNum>();
         Button claimButton = Pill(claim, "ButtonClaim", new Vector2(0, 120), ui, "Claim", IconKind.Coin);
@@ -70,14 +71,14 @@ public static class FreeCoinsView
     // A heap of three coins with the reward above the text.
     private static void Coins(Node parent, float y)
     {
-        Node heap = ViewKit.Child(parent, "Coins", new Vector2(0.5f, 1), new Vector2(0, -170 + y), new Vector2(420, 240));
+        Node heap = ViewKit.Child(parent, "Coins", new Vector2(0.5f, 1), new Vector2(0, -150 + y), new Vector2(420, 240));
         foreach ((float x, float cy, float size) in new[] { (-90f, -30f, 150f), (90f, -30f, 150f), (0f, 20f, 180f) })
         {
             Image coin = IconArt.Add(heap, IconKind.Coin, size);
             coin.Node.AnchoredPosition = new Vector2(x, cy);
         }
 
-        Node amount = ViewKit.Child(parent, "Amount", new Vector2(0.5f, 1), new Vector2(0, -350 + y), new Vector2(400, 100));
+        Node amount = ViewKit.Child(parent, "Amount", new Vector2(0.5f, 1), new Vector2(0, -320 + y), new Vector2(400, 100));
         ViewKit.Label(amount, "+" + GameConfig.video_reward_coins.ToString(CultureInfo.InvariantCulture), 84, ColorF.FromRgb(0xE59B00));
     }
 
