@@ -220,6 +220,7 @@ public partial class ControlMain : Behaviour, IAdsOwner
 
         CheckBanner();
         gold = LoadGold();
+        PayOwedGift();
         resetCount = LoadResetCount();
         hintCount = LoadHintCount();
         magnifierCount = LoadMagnifierCount();
