@@ -86,6 +86,7 @@ public static class GameScene
         main.canvasSettings = settings.Box.Node;
         main.canvasRate = RateView.Build(panels, main).Box.Node;
         main.controlParticle = WinParticlesView.Build(panels, main);
+        main.saveNotice = SaveNoticeView.Build(scene);
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);
         main.canvasAnimation1 = coins;

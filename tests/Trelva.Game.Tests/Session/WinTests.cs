@@ -118,4 +118,24 @@ public sealed class WinTests
         Assert.Equal(gold + 25, stage.Main.gold);
         Assert.Equal(gold + 25, stage.Host.Settings.GetInt("gold"));
     }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_lets_the_level_be_won_and_says_so_once()
+    {
+        using SessionStage stage = OneWordLevel(3, 12);
+        // Every save goes through a temporary beside its file: with folders in their place no save can succeed.
+        foreach (string name in new[] { "settings.json", "game_game_data.txt", "game_game_complete.txt", "game_canvas_offset.txt", "game_bonus_words.txt", "game_bonus_count.txt" })
+        {
+            Directory.CreateDirectory(Path.Combine(stage.DataFolder, name + ".tmp"));
+        }
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        Assert.True(stage.Host.StepUntil(() => stage.Main.isShowNext && stage.Game.canvasGameText!.buttonNext!.Node.ActiveInHierarchy, 10), "the level-complete card never came");
+
+        Assert.Equal(4, stage.Main.level);
+        SaveNotice notice = stage.Main.saveNotice!;
+        Assert.True(notice.Shown);
+        Assert.Equal("Your progress cannot be saved: " + stage.Host.DataPath, notice.text!.Value);
+        Assert.Equal(3, new Engine.Storage.SettingsStore(Path.Combine(stage.DataFolder, "settings.json")).GetInt("level"));
+    }
 }
