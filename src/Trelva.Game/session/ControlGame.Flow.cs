@@ -366,6 +366,7 @@ public partial class ControlGame
         else
         {
             controlMain.SetIsAllComplete(true);
+            isLastLevelWon = true;
         }
 
         if (canvasGameText is not null)
@@ -407,8 +408,10 @@ public partial class ControlGame
     {
         controlMain.isShowNext = false;
         canvasButtonShop?.SetInteractable(true);
-        if (controlMain.level >= ControlMain.listStrings.Count)
+        if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
         {
+            // Every level is done: the map lets the player choose one to play again.
+            isLastLevelWon = false;
             controlMain.ShowCanvasLevel();
         }
         else

@@ -11,10 +11,18 @@ public partial class ControlMain
 
     public void SetLevel(int param)
     {
+        int reached = MaxLevelReached();
         level = param;
         journal?.Invoke($"{{\"level\":{level}}}");
         Prefs.Set(PlayerSettings.Level, level);
+        if (Math.Max(reached, level) > Prefs.Get(PlayerSettings.MaxLevel))
+        {
+            Prefs.Set(PlayerSettings.MaxLevel, Math.Max(reached, level));
+        }
     }
+
+    /// <summary>The highest level reached so far (a level stored before the map existed counts too).</summary>
+    public int MaxLevelReached() => Math.Max(level, Prefs.Get(PlayerSettings.MaxLevel));
 
     public int GetGold() => gold;
 
