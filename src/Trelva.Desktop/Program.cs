@@ -70,6 +70,7 @@ public static class Program
             {
                 Notifications = notifications,
                 Server = options.Server,
+                Addresses = new OutreachAddresses(options.SupportEmail, options.PrivacyUrl),
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,
@@ -85,6 +86,7 @@ public static class Program
             {
                 Notifications = notifications,
                 Server = options.Server,
+                Addresses = new OutreachAddresses(options.SupportEmail, options.PrivacyUrl),
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,
