@@ -56,7 +56,7 @@ public partial class ControlGame
 
         wordsNo = new List<Word>(list);
         SortByLength(list);
-        controlSound?.PlayTileDrop();
+        controlSound.PlayTileDrop();
         isNew = true;
         buttonBonusWord?.Display();
 
@@ -80,7 +80,7 @@ public partial class ControlGame
                 ReturnQuads();
                 ClearShadows();
                 ClearQuadMagnifiter();
-                canvasGameText?.ClearCompleteTextNow();
+                canvasGameText.ClearCompleteTextNow();
                 game = null;
             }
         }
@@ -197,7 +197,7 @@ public partial class ControlGame
     {
         listString = new List<Word>(list);
         listComplete = listString.ConvertAll(w => w.word);
-        canvasGameText?.SetCompleteText(listComplete);
+        canvasGameText.SetCompleteText(listComplete);
     }
 
     private void ShowBoostCounts()
@@ -217,7 +217,7 @@ public partial class ControlGame
     private void ComputeSizes()
     {
         float canvasHeight = GameCanvasHeight;
-        float bubbleY = canvasGameText?.GetImageSelectPosition().Y ?? -430f;
+        float bubbleY = canvasGameText.GetImageSelectPosition().Y;
         sizeOffset = canvasHeight - shadowY - 20 - 45 - 20 + bubbleY;
         float t = MathF.Min(sizeOffset / height, BoardUnits / width);
         size = new Vector2(t, t);
@@ -326,12 +326,12 @@ public partial class ControlGame
         controlMain.isShowNext = true;
         isWin = true;
         isStart = false;
-        canvasButtonBack?.Disappear();
-        canvasButtonShop?.SetInteractable(false);
+        canvasButtonBack.Disappear();
+        canvasButtonShop.SetInteractable(false);
         controlMain.DisableCanvasButtonBack();
         canvasGame?.Disappear();
-        canvasGameText?.HideTextLevel();
-        controlSound?.PlaySoundWin();
+        canvasGameText.HideTextLevel();
+        controlSound.PlaySoundWin();
         imageUnbelievable?.Display();
         Invoke(HideImageUnbelievable, 1f);
         GameLevelUp();
@@ -369,10 +369,7 @@ public partial class ControlGame
             isLastLevelWon = true;
         }
 
-        if (canvasGameText is not null)
-        {
-            canvasGameText.isLevelUp = true;
-        }
+        canvasGameText.isLevelUp = true;
     }
 
     public void ShowWin()
@@ -383,7 +380,7 @@ public partial class ControlGame
             Log.Info("<Admob InterDelay> delay ad before next : 0");
         }
 
-        canvasGameText?.ShowNext(controlMain.level);
+        canvasGameText.ShowNext(controlMain.level);
 
         // The word list gives way to the level-complete panel: the letters resting in its slots go with it.
         foreach (ImageQuad quad in quads)
@@ -391,15 +388,15 @@ public partial class ControlGame
             quad.Hide();
         }
 
-        controlSound?.SetCurrentMusicWin();
+        controlSound.SetCurrentMusicWin();
         Invoke(Confetti, 0.5f);
         ClearShadows();
-        canvasGameText?.HideAllCanRemove();
+        canvasGameText.HideAllCanRemove();
     }
 
     public void Confetti()
     {
-        controlSound?.PlayConfetti();
+        controlSound.PlayConfetti();
         controlMain.PlayParticle();
     }
 
@@ -407,7 +404,7 @@ public partial class ControlGame
     public void GameNext()
     {
         controlMain.isShowNext = false;
-        canvasButtonShop?.SetInteractable(true);
+        canvasButtonShop.SetInteractable(true);
         if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
         {
             // Every level is done: the map lets the player choose one to play again.
@@ -453,11 +450,11 @@ public partial class ControlGame
         ClearQuadMagnifiter();
         if (fade)
         {
-            canvasGameText?.ClearCompleteText();
+            canvasGameText.ClearCompleteText();
         }
         else
         {
-            canvasGameText?.ClearCompleteTextNow();
+            canvasGameText.ClearCompleteTextNow();
         }
 
         CancelInvoke(nameof(ShowCanRemoveNow));
