@@ -1,4 +1,6 @@
+using Trelva.Desktop.Gallery;
 using Trelva.Desktop.Showcase;
+using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Resources;
 using Trelva.Game.Content;
@@ -60,21 +62,28 @@ public static class Program
         // Reminders go to the desktop's notification service; the autoplay leaves none behind.
         NotifySendService? notificationService = NotifySendService.Find();
         NotificationAndroid.Manager = notificationService;
-        ILocalNotifications notifications = options.AutoPlay is null
+        ILocalNotifications notifications = options.AutoPlay is null && options.GalleryFolder is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
+        GameSetup Setup(DesktopOptions run, GameHost host) => new()
+        {
+            Notifications = notifications,
+            Server = run.Server,
+            DeveloperMode = run.Developer,
+            LevelJump = run.Level,
+            AutoPlayLevels = run.AutoPlay,
+            AutoPlayInput = host.Backend as IInputDriver,
+        };
+
+        if (options.GalleryFolder is not null)
+        {
+            return GalleryRun.Run(options, resources, Setup);
+        }
+
         return DesktopRun.Run(
             options,
             resources,
-            host => GameLaunch.Start(host, new GameSetup
-            {
-                Notifications = notifications,
-                Server = options.Server,
-                DeveloperMode = options.Developer,
-                LevelJump = options.Level,
-                AutoPlayLevels = options.AutoPlay,
-                AutoPlayInput = host.Backend as IInputDriver,
-            }),
+            host => GameLaunch.Start(host, Setup(options, host)),
             options.AutoPlay is null ? null : backend => new AutoPlayBackend(backend));
     }
 }
