@@ -65,25 +65,48 @@ public static class Program
         ILocalNotifications notifications = options.AutoPlay is null && options.GalleryFolder is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
-        GameSetup Setup(DesktopOptions run, GameHost host) => new()
+        Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile));
+        GameSetup Setup(DesktopOptions run, IInputDriver? input) => new()
         {
             Notifications = notifications,
             Server = run.Server,
             DeveloperMode = run.Developer,
             LevelJump = run.Level,
             AutoPlayLevels = run.AutoPlay,
-            AutoPlayInput = host.Backend as IInputDriver,
+            AutoPlayInput = input,
+            Journal = journal,
         };
 
         if (options.GalleryFolder is not null)
         {
-            return GalleryRun.Run(options, resources, Setup);
+            return GalleryRun.Run(options, resources, (run, host) => Setup(run, host.Backend as IInputDriver));
+        }
+
+        if (options.Headless)
+        {
+            return HeadlessRun.Run(options, resources, host => GameLaunch.Start(host, Setup(options, new HeadlessInputDriver(host.Headless))));
         }
 
         return DesktopRun.Run(
             options,
             resources,
-            host => GameLaunch.Start(host, Setup(options, host)),
+            host => GameLaunch.Start(host, Setup(options, host.Backend as IInputDriver)),
             options.AutoPlay is null ? null : backend => new AutoPlayBackend(backend));
     }
+
+    /// <summary>The autoplay's record of gold, levels and level starts, one JSON line each, for soak runs.</summary>
+    public const string JournalFile = "autoplay_journal.jsonl";
+
+    // Each line is handed to the system before the game goes on, so a killed run keeps every line it wrote.
+    private static Action<string> JournalTo(string path) => line =>
+    {
+        try
+        {
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the autoplay journal {path} cannot be written: {e.Message}");
+        }
+    };
 }

@@ -59,6 +59,9 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("us", "ACT")]
     [InlineData("de", "STRASSE")]
     [InlineData("fr", "FROMAGE")]
+    [InlineData("es", "MESA")]
+    [InlineData("it", "PANE")]
+    [InlineData("pt", "MESA")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
