@@ -70,6 +70,7 @@ public static class Program
         {
             Notifications = notifications,
             Server = run.Server,
+            Addresses = new OutreachAddresses(run.SupportEmail, run.PrivacyUrl),
             DeveloperMode = run.Developer,
             LevelJump = run.Level,
             AutoPlayLevels = run.AutoPlay,
