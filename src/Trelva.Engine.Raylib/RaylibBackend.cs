@@ -189,18 +189,19 @@ public sealed unsafe class RaylibBackend : IBackend
         Meter.CountFrame();
     }
 
-    // The window keeps the picture it shows: only read the input and keep the frame rate.
+    // Both buffers hold the picture already: present it again without painting, read the input, keep the rate.
     private void PresentRepeat(DrawList list)
     {
         renderer.Repeat(list);
-        Raylib_cs.Raylib.PollInputEvents();
         Times.WorkDone();
+        Raylib_cs.Raylib.SwapScreenBuffer();
         double wait = frameSeconds - (Time - frameStart);
         if (wait > 0)
         {
             Raylib_cs.Raylib.WaitTime(wait);
         }
 
+        Raylib_cs.Raylib.PollInputEvents();
         frameStart = Time;
         Times.FrameShown();
         RepeatedFrames++;
