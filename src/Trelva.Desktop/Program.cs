@@ -61,7 +61,6 @@ public static class Program
 
         // Reminders go to the desktop's notification service; the autoplay leaves none behind.
         NotifySendService? notificationService = NotifySendService.Find();
-        NotificationAndroid.Manager = notificationService;
         ILocalNotifications notifications = options.AutoPlay is null && options.GalleryFolder is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
@@ -69,6 +68,7 @@ public static class Program
         GameSetup Setup(DesktopOptions run, IInputDriver? input) => new()
         {
             Notifications = notifications,
+            NotificationService = notificationService,
             Server = run.Server,
             Addresses = new OutreachAddresses(run.SupportEmail, run.PrivacyUrl),
             DeveloperMode = run.Developer,

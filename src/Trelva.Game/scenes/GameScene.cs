@@ -142,7 +142,7 @@ public static class GameScene
         CanvasButtonShop shop = Required(main.canvasButtonShop, nameof(main.canvasButtonShop));
         CanvasButtonBack back = Required(main.canvasButtonBack, nameof(main.canvasButtonBack));
 
-        game.controlSound = main.controlSound;
+        game.controlSound = Required(main.controlSound, nameof(main.controlSound));
         game.canvasGameText = text;
         game.canvasBonusWord = bonus;
         game.buttonBounsWord2 = bonus.buttonBounsWord2;
@@ -171,6 +171,7 @@ public static class GameScene
         Required(main.canvasWord, nameof(main.canvasWord)).controlMain = main;
         Required(main.controlParticle, nameof(main.controlParticle)).controlMain = main;
         Required(main.controlAds, nameof(main.controlAds)).Connect(main, text, null, null, null);
+        ControlAds.journal = main.journal;
 
         RequiredReferences.Check(
             "the game scene",

@@ -23,14 +23,14 @@ public partial class ControlGame
             return;
         }
 
-        if (!PayForBoost("TapBoost1", controlMain.GetMagnifierCount, controlMain.SetMagnifierCount, buttonMagnifier, GameConfig.hint_coins))
+        if (!PayForBoost(BoostTable.Magnifier))
         {
             return;
         }
 
         ShowQuadMagnifier(wordsNo, TargetIndex());
         magnifiterCountSave++;
-        controlSound?.PlayHint();
+        controlSound.PlayHint();
 
         // When this mark completed the word it is already being removed: the stored target goes with it.
         GameSave(isAutoMove);
@@ -43,14 +43,14 @@ public partial class ControlGame
             return;
         }
 
-        if (!PayForBoost("TapBoost2", controlMain.GetHintCount, controlMain.SetHintCount, buttonHint, GameConfig.hint2_coins))
+        if (!PayForBoost(BoostTable.Hint))
         {
             return;
         }
 
-        canvasGameText?.ShowCompleteWordHint(wordsNo, TargetIndex(), ref magnifiterNo);
+        canvasGameText.ShowCompleteWordHint(wordsNo, TargetIndex(), ref magnifiterNo);
         hintCountSave++;
-        controlSound?.PlayHintThunder();
+        controlSound.PlayHintThunder();
         GameSave(isAutoMove);
     }
 
@@ -61,13 +61,13 @@ public partial class ControlGame
             return;
         }
 
-        if (!PayForBoost("TapBoost3", controlMain.GetResetCount, controlMain.SetResetCount, buttonReset, GameConfig.shuffle_coins))
+        if (!PayForBoost(BoostTable.Shuffle))
         {
             return;
         }
 
         GameReset();
-        controlSound?.PlayShuffleLetters();
+        controlSound.PlayShuffleLetters();
     }
 
     public void OnClickButtonVideo()
@@ -82,22 +82,24 @@ public partial class ControlGame
     }
 
     /// <summary>One unit of stock, else the price in gold; with neither, the shop opens and nothing is spent.</summary>
-    private bool PayForBoost(string eventName, Func<int> stock, Action<int> setStock, BoostButton? button, int price)
+    private bool PayForBoost(Boost boost)
     {
         controlMain.PlaySoundClick();
-        LogEvent(eventName);
-        int count = stock();
+        LogEvent(boost.TapEvent);
+        int count = controlMain.GetBoostCount(boost);
+        BoostButton? button = boostButtons.GetValueOrDefault(boost);
         if (count > 0)
         {
-            setStock(count - 1);
+            controlMain.SetBoostCount(boost, count - 1);
             button?.SetCount(count - 1);
             return true;
         }
 
+        int price = boost.Price();
         if (controlMain.gold < price)
         {
             controlMain.canvasPrevious = canvasGame?.Node;
-            if (button is not ButtonReset)
+            if (boost.SavesBeforeShop)
             {
                 GameSave(false);
             }

@@ -53,7 +53,7 @@ public partial class ControlGame
 
         wordsNo = new List<Word>(list);
         SortByLength(list);
-        controlSound?.PlayTileDrop();
+        controlSound.PlayTileDrop();
         isNew = true;
         buttonBonusWord?.Display();
 
@@ -77,7 +77,7 @@ public partial class ControlGame
                 ReturnQuads();
                 ClearShadows();
                 ClearQuadMagnifiter();
-                canvasGameText?.ClearCompleteTextNow();
+                canvasGameText.ClearCompleteTextNow();
                 game = null;
             }
         }
@@ -194,18 +194,17 @@ public partial class ControlGame
     {
         listString = new List<Word>(list);
         listComplete = listString.ConvertAll(w => w.word);
-        canvasGameText?.SetCompleteText(listComplete);
+        canvasGameText.SetCompleteText(listComplete);
     }
 
     private void ShowBoostCounts()
     {
         // Prices come from the configuration, which may have changed since the buttons were made.
-        buttonReset?.SetPrice(GameConfig.shuffle_coins);
-        buttonHint?.SetPrice(GameConfig.hint2_coins);
-        buttonMagnifier?.SetPrice(GameConfig.hint_coins);
-        buttonReset?.SetCount(controlMain.GetResetCount());
-        buttonHint?.SetCount(controlMain.GetHintCount());
-        buttonMagnifier?.SetCount(controlMain.GetMagnifierCount());
+        foreach ((Boost boost, BoostButton button) in boostButtons)
+        {
+            button.SetPrice(boost.Price());
+            button.SetCount(controlMain.GetBoostCount(boost));
+        }
     }
 
     /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most 1040 / columns.</summary>
@@ -215,7 +214,7 @@ public partial class ControlGame
     private void ComputeSizes()
     {
         float canvasHeight = GameCanvasHeight;
-        float bubbleY = canvasGameText?.GetImageSelectPosition().Y ?? -430f;
+        float bubbleY = canvasGameText.GetImageSelectPosition().Y;
         sizeOffset = canvasHeight - shadowY - 20 - 45 - 20 + bubbleY;
         float t = MathF.Min(sizeOffset / height, BoardUnits / width);
         size = new Vector2(t, t);
@@ -324,12 +323,12 @@ public partial class ControlGame
         controlMain.isShowNext = true;
         isWin = true;
         isStart = false;
-        canvasButtonBack?.Disappear();
-        canvasButtonShop?.SetInteractable(false);
+        canvasButtonBack.Disappear();
+        canvasButtonShop.SetInteractable(false);
         controlMain.DisableCanvasButtonBack();
         canvasGame?.Disappear();
-        canvasGameText?.HideTextLevel();
-        controlSound?.PlaySoundWin();
+        canvasGameText.HideTextLevel();
+        controlSound.PlaySoundWin();
         imageUnbelievable?.Display();
         Invoke(HideImageUnbelievable, 1f);
         GameLevelUp();
@@ -362,10 +361,7 @@ public partial class ControlGame
             isLastLevelWon = true;
         }
 
-        if (canvasGameText is not null)
-        {
-            canvasGameText.isLevelUp = true;
-        }
+        canvasGameText.isLevelUp = true;
     }
 
     public void ShowWin()
@@ -376,7 +372,7 @@ public partial class ControlGame
             Log.Info("<Admob InterDelay> delay ad before next : 0");
         }
 
-        canvasGameText?.ShowNext(controlMain.level);
+        canvasGameText.ShowNext(controlMain.level);
 
         // The word list gives way to the level-complete panel: the letters resting in its slots go with it.
         foreach (ImageQuad quad in quads)
@@ -384,15 +380,15 @@ public partial class ControlGame
             quad.Hide();
         }
 
-        controlSound?.SetCurrentMusicWin();
+        controlSound.SetCurrentMusicWin();
         Invoke(Confetti, 0.5f);
         ClearShadows();
-        canvasGameText?.HideAllCanRemove();
+        canvasGameText.HideAllCanRemove();
     }
 
     public void Confetti()
     {
-        controlSound?.PlayConfetti();
+        controlSound.PlayConfetti();
         controlMain.PlayParticle();
     }
 
@@ -400,7 +396,7 @@ public partial class ControlGame
     public void GameNext()
     {
         controlMain.isShowNext = false;
-        canvasButtonShop?.SetInteractable(true);
+        canvasButtonShop.SetInteractable(true);
         if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
         {
             // Every level is done: the map lets the player choose one to play again.
@@ -446,11 +442,11 @@ public partial class ControlGame
         ClearQuadMagnifiter();
         if (fade)
         {
-            canvasGameText?.ClearCompleteText();
+            canvasGameText.ClearCompleteText();
         }
         else
         {
-            canvasGameText?.ClearCompleteTextNow();
+            canvasGameText.ClearCompleteTextNow();
         }
 
         CancelInvoke(nameof(ShowCanRemoveNow));

@@ -19,20 +19,24 @@ public partial class ControlGame : Behaviour
 {
     // ---- scene references ----
     public ControlMain controlMain = null!;
-    public ControlSound? controlSound;
-    public CanvasGameText? canvasGameText;
-    public CanvasBonusWord? canvasBonusWord;
+    // Set by the scene once everything exists; the scene refuses to build without them.
+    public ControlSound controlSound = null!;
+    public CanvasGameText canvasGameText = null!;
+    public CanvasBonusWord canvasBonusWord = null!;
     public ButtonBonusWord? buttonBonusWord;
     public ButtonBounsWord2? buttonBounsWord2;
     public ButtonHint? buttonHint;
     public ButtonMagnifier? buttonMagnifier;
     public ButtonReset? buttonReset;
+
+    /// <summary>The button of each boost of <see cref="BoostTable"/> (the three named above among them).</summary>
+    public Dictionary<Boost, BoostButton> boostButtons = new();
     public Button? buttonVideo;
     public CanvasGame? canvasGame;
     public CanvasQuad? canvasQuad;
     public Node? canvasQuadPool;
-    public CanvasButtonShop? canvasButtonShop;
-    public CanvasButtonBack? canvasButtonBack;
+    public CanvasButtonShop canvasButtonShop = null!;
+    public CanvasButtonBack canvasButtonBack = null!;
     public Node? imageShop;
     public ImageAmazing? imageUnbelievable;
     public Template? preQuad;

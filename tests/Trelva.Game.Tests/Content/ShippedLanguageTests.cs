@@ -62,6 +62,15 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("es", "MESA")]
     [InlineData("it", "PANE")]
     [InlineData("pt", "MESA")]
+    [InlineData("nl", "HUIS")]
+    [InlineData("sv", "HJÄRTA")]
+    [InlineData("no", "SKJÆRE")]
+    [InlineData("ru", "ДОМ")]
+    [InlineData("pl", "ŻÓŁW")]
+    [InlineData("tr", "IŞIK")]
+    [InlineData("tr", "KİTAP")]
+    [InlineData("hr", "KUĆA")]
+    [InlineData("sr", "КУЋА")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);

@@ -56,9 +56,9 @@ public partial class AutoPlayer : Behaviour
                 break;
             }
 
-            if (AdInFront(out IEnumerator? adStep))
+            if (AdInFront)
             {
-                yield return adStep;
+                yield return null;
                 continue;
             }
 
@@ -188,9 +188,9 @@ public partial class AutoPlayer : Behaviour
         double since = Time.Time;
         while (controlGame.isWin)
         {
-            if (AdInFront(out IEnumerator? adStep))
+            if (AdInFront)
             {
-                yield return adStep;
+                yield return null;
                 since = Time.Time;
                 continue;
             }
@@ -225,7 +225,7 @@ public partial class AutoPlayer : Behaviour
 
     private Button? NextButton()
     {
-        foreach (Button? b in new[] { controlGame.canvasGameText?.buttonCollect, controlGame.canvasGameText?.buttonNext })
+        foreach (Button? b in new[] { controlGame.canvasGameText.buttonCollect, controlGame.canvasGameText.buttonNext })
         {
             if (b is not null && b.Node.ActiveInHierarchy && b.IsInteractable())
             {
