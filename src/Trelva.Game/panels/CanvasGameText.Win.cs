@@ -200,35 +200,8 @@ public partial class CanvasGameText
     }
 
     /// <summary>Five coins fly from the gift to the gold counter and bring <see cref="collectGold"/> between them.</summary>
-    public void InstantiateGold()
-    {
-        if (preGold is null || canvasAnimation1 is null)
-        {
-            controlMain?.Bonus(collectGold);
-            return;
-        }
-
-        Vector2 from = imageGoldBig?.WorldPosition ?? Node.WorldPosition;
-        Vector2 to = imageShop?.WorldPosition ?? Vector2.Zero;
-        int[] shares = GoldShares.Split(collectGold, GoldShares.Coins);
-        for (int order = GoldShares.Coins; order >= 1; order--)
-        {
-            Node coin = preGold.Instantiate(canvasAnimation1);
-            coin.WorldPosition = from;
-            ImageGold? flight = coin.GetComponent<ImageGold>();
-            if (flight is null)
-            {
-                coin.Destroy();
-                controlMain?.Bonus(shares[order - 1]);
-                continue;
-            }
-
-            flight.controlMain ??= controlMain;
-            flight.SetTargetPosition(to);
-            flight.SetGold(shares[order - 1]);
-            flight.Move(order);
-        }
-    }
+    public void InstantiateGold() =>
+        CoinFlight.Launch(controlMain, preGold, canvasAnimation1, imageGoldBig?.WorldPosition ?? Node.WorldPosition, imageShop, collectGold);
 
     public void PressButtonCollect()
     {
