@@ -158,7 +158,7 @@ public partial class CanvasGameText
             buttonCollect.Interactable = false;
         }
 
-        collectGold = 25;
+        collectGold = GiftGold;
         PlayAnimationBonusWords();
         Invoke(PressButtonCollect, 1f);
     }
@@ -200,8 +200,36 @@ public partial class CanvasGameText
     }
 
     /// <summary>Five coins fly from the gift to the gold counter and bring <see cref="collectGold"/> between them.</summary>
-    public void InstantiateGold() =>
-        CoinFlight.Launch(controlMain, preGold, canvasAnimation1, imageGoldBig?.WorldPosition ?? Node.WorldPosition, imageShop, collectGold);
+    public void InstantiateGold()
+    {
+        if (preGold is null || canvasAnimation1 is null)
+        {
+            controlMain?.PayGift(collectGold);
+            return;
+        }
+
+        Vector2 from = imageGoldBig?.WorldPosition ?? Node.WorldPosition;
+        Vector2 to = imageShop?.WorldPosition ?? Vector2.Zero;
+        int[] shares = GoldShares.Split(collectGold, GoldShares.Coins);
+        for (int order = GoldShares.Coins; order >= 1; order--)
+        {
+            Node coin = preGold.Instantiate(canvasAnimation1);
+            coin.WorldPosition = from;
+            ImageGold? flight = coin.GetComponent<ImageGold>();
+            if (flight is null)
+            {
+                coin.Destroy();
+                controlMain?.PayGift(shares[order - 1]);
+                continue;
+            }
+
+            flight.controlMain ??= controlMain;
+            flight.SetTargetPosition(to);
+            flight.SetGold(shares[order - 1]);
+            flight.isGift = true;
+            flight.Move(order);
+        }
+    }
 
     public void PressButtonCollect()
     {
