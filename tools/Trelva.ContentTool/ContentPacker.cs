@@ -23,6 +23,10 @@ public static class ContentPacker
             Write(outDir, "d" + language.Code, PackedFile.Pack(File.ReadAllText(language.Dictionary)));
             Write(outDir, "g" + language.Code, File.ReadAllBytes(language.Guide));
             Write(outDir, "t" + language.Code, File.ReadAllBytes(language.Texts));
+            if (File.Exists(language.Meanings))
+            {
+                Write(outDir, "m" + language.Code, PackedFile.Pack(File.ReadAllText(language.Meanings)));
+            }
         }
 
         Write(outDir, ConfigResource, File.ReadAllBytes(Path.Combine(contentDir, ContentValidator.ConfigFile)));

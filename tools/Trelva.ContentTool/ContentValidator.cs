@@ -79,5 +79,22 @@ public static class ContentValidator
         {
             TextTableValidator.Validate(language.Texts, texts, english, errors);
         }
+
+        if (File.Exists(language.Meanings) && ContentText.ReadBytes(language.Meanings, errors) is byte[] meanings)
+        {
+            ValidateMeanings(language.Meanings, meanings, errors);
+        }
+    }
+
+    private static void ValidateMeanings(string file, byte[] bytes, ErrorList errors)
+    {
+        try
+        {
+            Trelva.Game.Panels.WordMeanings.Parse(bytes);
+        }
+        catch (FormatException e)
+        {
+            errors.Add(file, 0, e.Message);
+        }
     }
 }

@@ -10,4 +10,7 @@ public sealed record LanguageFolder(string Code, string Folder)
     public string Guide => Path.Combine(Folder, "guide.json");
 
     public string Texts => Path.Combine(Folder, "texts.json");
+
+    /// <summary>The word-meaning table; a language may have none.</summary>
+    public string Meanings => Path.Combine(Folder, "meanings.json");
 }

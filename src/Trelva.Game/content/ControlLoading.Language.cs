@@ -103,6 +103,8 @@ public partial class ControlLoading
 
     public static string GetTheDictFile() => "d" + getSystemLanguageCode();
 
+    public static string GetTheMeansFile() => "m" + getSystemLanguageCode();
+
     public static string GetTheGuideFile() => "g" + getSystemLanguageCode();
 
     public static string GetTheTranslateFile() => "t" + getSystemLanguageCode();

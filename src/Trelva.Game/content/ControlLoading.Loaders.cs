@@ -39,6 +39,38 @@ public partial class ControlLoading
         yield return null;
     }
 
+    /// <summary>
+    /// Starts reading the content language's meaning table on a worker (it is the largest content file); the game
+    /// takes it up when it is done. A language without a table, or a damaged one, leaves every word without meanings.
+    /// </summary>
+    public static Task LoadMeans(IResourceStore resources)
+    {
+        string name = GetTheMeansFile();
+        Task load = Task.Run(() => ContentTables.meanings = ReadMeans(resources, name));
+        ContentTables.meaningsLoad = load;
+        return load;
+    }
+
+    /// <summary>The parsed table of a packed meaning file; empty (and logged) when it is missing or damaged.</summary>
+    public static Panels.MeaningTable ReadMeans(IResourceStore resources, string name)
+    {
+        try
+        {
+            if (resources.Read(name) is null)
+            {
+                ContentLog.Write($"<Content> no meaning table {name}: words show without meanings");
+                return Panels.MeaningTable.Empty;
+            }
+
+            return Panels.WordMeanings.Parse(System.Text.Encoding.UTF8.GetBytes(SafetyUtils.Decompress(resources, name)));
+        }
+        catch (Exception e)
+        {
+            ContentLog.Error(name, 0, "cannot be read: " + e.Message);
+            return Panels.MeaningTable.Empty;
+        }
+    }
+
     private static void FillLevels(IResourceStore resources, Func<int> storedLevel)
     {
         LevelList levels = PackedContent.Read(resources, GetTheLevelFile(), EnglishLevelFile, ParseLevels) ?? new LevelList();

@@ -97,6 +97,7 @@ public partial class ControlLoading : Behaviour
         int level = LoadGameLevel();
         RunToEnd(LoadBonus(Host.Resources));
         RunToEnd(LoadWords(Host.Resources, () => level));
+        LoadMeans(Host.Resources);
 
         // 7. The app-open ad and the ad clients.
         try

@@ -8,7 +8,10 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
-/// <summary>The button of one word of the list: invisible until the word is found, then it shows the word in the tile colour.</summary>
+/// <summary>
+/// The button of one word of the list: invisible until the word is found, then it shows the word in the tile colour,
+/// and a press opens the word box for it.
+/// </summary>
 public partial class ButtonComplete : Behaviour
 {
     public ControlMain? controlMain;
@@ -22,6 +25,9 @@ public partial class ButtonComplete : Behaviour
     public float smoothTime = 0.1f;
     public Animator? anim;
     public bool buttonEnable = true;
+
+    /// <summary>The word this button stands for.</summary>
+    public string word = "";
 
     /// <summary>The letters of the word, one per cell, so they stand where the tiles landed.</summary>
     public readonly List<Text> letters = new();
@@ -39,6 +45,7 @@ public partial class ButtonComplete : Behaviour
         group.Alpha = 0;
         text ??= Node.Find("TextButtonComplete")?.GetComponent<Text>();
         anim ??= GetComponent<Animator>() ?? Node.AddComponent(new Animator { Controller = DefaultController(this) });
+        GetComponent<Button>()?.OnClick.AddListener(ShowCanvasWord);
         if (image1 is not null && controlMain is not null)
         {
             image1.Color = controlMain.blockNormalColorByLevel();
@@ -55,6 +62,7 @@ public partial class ButtonComplete : Behaviour
 
     public void SetText(string s)
     {
+        word = s;
         if (text is null)
         {
             return;
@@ -98,6 +106,18 @@ public partial class ButtonComplete : Behaviour
     }
 
     public void SetButtonEnable(bool flag) => buttonEnable = flag;
+
+    /// <summary>Opens the word box for this word (not while the board is being dragged).</summary>
+    public void ShowCanvasWord()
+    {
+        if (controlMain is null || controlMain.IsOperate() || word.Length == 0)
+        {
+            return;
+        }
+
+        controlMain.PlaySoundClick();
+        controlMain.ShowCanvasWord(word);
+    }
 
     private void SetInteractable(bool flag)
     {

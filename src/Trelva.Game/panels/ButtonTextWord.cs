@@ -4,7 +4,7 @@ using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
-/// <summary>One word of a list (the bonus words): its label, a click on press, and the word box for it on request.</summary>
+/// <summary>One word of a list (the bonus words): its label; a press clicks and opens the word box for it.</summary>
 public partial class ButtonTextWord : Behaviour
 {
     public ControlMain? controlMain;
@@ -28,5 +28,9 @@ public partial class ButtonTextWord : Behaviour
 
     public void ShowCanvasWord() => controlMain?.ShowCanvasWord(word);
 
-    private void Pressed() => controlMain?.PlaySoundClick();
+    private void Pressed()
+    {
+        controlMain?.PlaySoundClick();
+        ShowCanvasWord();
+    }
 }

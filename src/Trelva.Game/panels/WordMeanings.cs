@@ -9,10 +9,10 @@ namespace Trelva.Game.Panels;
 /// </summary>
 public static class WordMeanings
 {
-    public static JsonArray Parse(byte[] bytes) =>
-        JsonNode.Parse(bytes) as JsonArray ?? throw new FormatException("a meaning table is a JSON array");
+    /// <summary>The table of UTF-8 JSON bytes; raises <see cref="FormatException"/> when they are not a JSON array.</summary>
+    public static MeaningTable Parse(byte[] bytes) => MeaningTable.Parse(bytes);
 
-    public static WordMean GetWordMean(JsonArray? table, string word)
+    public static WordMean GetWordMean(MeaningTable? table, string word)
     {
         if (table is null || table.Count == 0)
         {
@@ -24,13 +24,8 @@ public static class WordMeanings
         var named = new List<JsonObject>();
         var plain = new List<JsonObject>();
         int n = 1;
-        foreach (JsonNode? element in table)
+        foreach (JsonObject entry in table.Find(lower))
         {
-            if (element is not JsonObject entry || Text(entry["Word"]) != lower)
-            {
-                continue;
-            }
-
             if (entry["PartOfSpeechMeanings"] is JsonArray groups)
             {
                 foreach (JsonNode? g in groups)

@@ -69,7 +69,7 @@ public partial class ControlMain
 
             canvasGameText.PressButtonNext();
         }
-        else if (isShowBonusWord)
+        else if (isShowBonusWord && !Front.IsUp(canvasWord?.Node))
         {
             canvasBonusWord?.Hide();
         }

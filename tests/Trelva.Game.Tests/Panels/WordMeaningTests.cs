@@ -15,7 +15,7 @@ public sealed class WordMeaningTests
     [Fact]
     public void GroupsWithAPartOfSpeechComeFirstAndAreNumberedOnAfterThem()
     {
-        JsonArray table = WordMeanings.Parse(Encoding.UTF8.GetBytes(Apple));
+        MeaningTable table = WordMeanings.Parse(Encoding.UTF8.GetBytes(Apple));
         WordMean mean = WordMeanings.GetWordMean(table, "Apple");
 
         Assert.Equal("apple", mean.word);
@@ -44,7 +44,7 @@ public sealed class WordMeaningTests
     [Fact]
     public void WithNoMeaningTableTheBoxShowsTheWordAlone()
     {
-        WordMean mean = WordMeanings.GetWordMean(new JsonArray(), "TREE");
+        WordMean mean = WordMeanings.GetWordMean(MeaningTable.Empty, "TREE");
         Assert.Equal("\n\n\n", CanvasWord.PlaneText(mean));
         Assert.Throws<FormatException>(() => WordMeanings.Parse(Encoding.UTF8.GetBytes("{}")));
     }
