@@ -90,7 +90,7 @@ public static class ContentValidator
     {
         try
         {
-            Trelva.Game.Panels.WordMeanings.Parse(bytes);
+            MeaningTable.Parse(bytes);
         }
         catch (FormatException e)
         {

@@ -1,6 +1,5 @@
 using Trelva.Engine;
 using Trelva.Game.Board;
-using Trelva.Game.Panels;
 
 namespace Trelva.Game.Content;
 

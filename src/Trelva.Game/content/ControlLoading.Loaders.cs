@@ -52,22 +52,22 @@ public partial class ControlLoading
     }
 
     /// <summary>The parsed table of a packed meaning file; empty (and logged) when it is missing or damaged.</summary>
-    public static Panels.MeaningTable ReadMeans(IResourceStore resources, string name)
+    public static MeaningTable ReadMeans(IResourceStore resources, string name)
     {
         try
         {
             if (resources.Read(name) is null)
             {
                 ContentLog.Write($"<Content> no meaning table {name}: words show without meanings");
-                return Panels.MeaningTable.Empty;
+                return MeaningTable.Empty;
             }
 
-            return Panels.WordMeanings.Parse(System.Text.Encoding.UTF8.GetBytes(SafetyUtils.Decompress(resources, name)));
+            return MeaningTable.Parse(System.Text.Encoding.UTF8.GetBytes(SafetyUtils.Decompress(resources, name)));
         }
         catch (Exception e)
         {
             ContentLog.Error(name, 0, "cannot be read: " + e.Message);
-            return Panels.MeaningTable.Empty;
+            return MeaningTable.Empty;
         }
     }
 

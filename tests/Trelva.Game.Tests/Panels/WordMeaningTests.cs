@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json.Nodes;
+using Trelva.Game.Content;
 using Trelva.Game.Panels;
 
 namespace Trelva.Game.Tests.Panels;

@@ -1,7 +1,7 @@
 using System.Text.Json;
 using System.Text.Json.Nodes;
 
-namespace Trelva.Game.Panels;
+namespace Trelva.Game.Content;
 
 /// <summary>
 /// A parsed meaning table (a JSON array of word entries) with its entries indexed by their "Word", so a lookup is
