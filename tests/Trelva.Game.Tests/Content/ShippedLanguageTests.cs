@@ -62,6 +62,9 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("es", "MESA")]
     [InlineData("it", "PANE")]
     [InlineData("pt", "MESA")]
+    [InlineData("da", "BRØD")]
+    [InlineData("fi", "LEIPÄ")]
+    [InlineData("hu", "KENYÉR")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
