@@ -31,6 +31,16 @@ public static class Program
             return GameScreenReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "soak")
+        {
+            return Reliability.SoakCommand.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "fuzz")
+        {
+            return Reliability.FuzzCommand.Run(args[1..]);
+        }
+
         BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args);
         return 0;
     }

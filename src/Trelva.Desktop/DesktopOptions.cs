@@ -21,6 +21,7 @@ public sealed record DesktopOptions
           --autoplay N          play N levels by itself, then exit (developer)
           --dev                 show the developer test panel
           --showcase            show the engine's showcase scene instead of the game
+          --headless            no window: frames on a virtual clock as fast as they run (with --autoplay)
           --screenshot FILE     write a PNG of the window after --after seconds, then exit
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
@@ -36,6 +37,7 @@ public sealed record DesktopOptions
     public int? AutoPlay { get; init; }
     public bool Developer { get; init; }
     public bool Showcase { get; init; }
+    public bool Headless { get; init; }
     public int WindowWidth { get; init; } = 540;
     public int WindowHeight { get; init; } = 960;
 
@@ -47,7 +49,7 @@ public sealed record DesktopOptions
     public double? MeasureSeconds { get; init; }
     public string? StatsFile { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "screenshot", "after", "measure", "stats"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -77,7 +79,7 @@ public sealed record DesktopOptions
                 throw new OptionsException($"unknown option {arg}");
             }
 
-            if (name is "mute" or "dev" or "showcase")
+            if (name is "mute" or "dev" or "showcase" or "headless")
             {
                 options = options.With(name, "true", arg);
                 continue;
@@ -106,6 +108,7 @@ public sealed record DesktopOptions
         "autoplay" => this with { AutoPlay = ParseCount(source, value, 1) },
         "dev" => this with { Developer = ParseFlag(source, value) },
         "showcase" => this with { Showcase = ParseFlag(source, value) },
+        "headless" => this with { Headless = ParseFlag(source, value) },
         "screenshot" => this with { ScreenshotFile = ParseFile(source, value) },
         "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },

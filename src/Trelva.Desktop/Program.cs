@@ -63,6 +63,21 @@ public static class Program
         ILocalNotifications notifications = options.AutoPlay is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
+        Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile));
+        if (options.Headless)
+        {
+            return HeadlessRun.Run(options, resources, host => GameLaunch.Start(host, new GameSetup
+            {
+                Notifications = notifications,
+                Server = options.Server,
+                DeveloperMode = options.Developer,
+                LevelJump = options.Level,
+                AutoPlayLevels = options.AutoPlay,
+                AutoPlayInput = new HeadlessInputDriver(host.Headless),
+                Journal = journal,
+            }));
+        }
+
         return DesktopRun.Run(
             options,
             resources,
@@ -74,7 +89,24 @@ public static class Program
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,
                 AutoPlayInput = host.Backend as IInputDriver,
+                Journal = journal,
             }),
             options.AutoPlay is null ? null : backend => new AutoPlayBackend(backend));
     }
+
+    /// <summary>The autoplay's record of gold, levels and level starts, one JSON line each, for soak runs.</summary>
+    public const string JournalFile = "autoplay_journal.jsonl";
+
+    // Each line is handed to the system before the game goes on, so a killed run keeps every line it wrote.
+    private static Action<string> JournalTo(string path) => line =>
+    {
+        try
+        {
+            File.AppendAllText(path, line + "\n");
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Warn($"the autoplay journal {path} cannot be written: {e.Message}");
+        }
+    };
 }

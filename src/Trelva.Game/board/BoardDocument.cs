@@ -10,6 +10,12 @@ namespace Trelva.Game.Board;
 /// </summary>
 public static class BoardDocument
 {
+    /// <summary>Far beyond any grid the game lays out (10x12) or a tutorial uses; a bigger stored board is not ours.</summary>
+    public const int MaxSide = 32;
+
+    /// <summary>The most words a stored board may name.</summary>
+    public const int MaxWords = 64;
+
     private static readonly JsonWriterOptions WriterOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     public static string Write(GameCore board)
@@ -89,15 +95,15 @@ public static class BoardDocument
         JsonElement root = document.RootElement;
         JsonElement rows = root.GetProperty("data");
         int height = rows.GetArrayLength();
-        if (height == 0)
+        if (height == 0 || height > MaxSide)
         {
-            throw new FormatException("the board has no rows");
+            throw new FormatException("the board has " + height + " rows, not 1 to " + MaxSide);
         }
 
         int width = rows[0].GetArrayLength();
-        if (width == 0)
+        if (width == 0 || width > MaxSide)
         {
-            throw new FormatException("the board has no columns");
+            throw new FormatException("the board has " + width + " columns, not 1 to " + MaxSide);
         }
 
         var data = new Status[height, width];
@@ -161,6 +167,73 @@ public static class BoardDocument
         board.countLenth = root.TryGetProperty("countLenth", out JsonElement count) ? count.GetInt32() : 0;
         CheckLabels(board);
         return board;
+    }
+
+    /// <summary>
+    /// Null when the board can be played to its end, else why not. The letters on the board must be exactly those
+    /// of the words still to find, each word's letters once: a board that shows other letters, or none, could
+    /// never be won.
+    /// </summary>
+    public static string? Unplayable(GameCore board)
+    {
+        try
+        {
+            CheckRemainingWords(board);
+            return null;
+        }
+        catch (FormatException e)
+        {
+            return e.Message;
+        }
+    }
+
+    private static void CheckRemainingWords(GameCore board)
+    {
+        if (board.words.Count > MaxWords)
+        {
+            throw new FormatException("the board names " + board.words.Count + " words, more than " + MaxWords);
+        }
+
+        if (board.wordsCount.Count == 0)
+        {
+            throw new FormatException("the board has no word left to find");
+        }
+
+        var seen = new Dictionary<int, bool[]>();
+        foreach (Word w in board.wordsCount)
+        {
+            if (!board.words.Exists(x => x.no == w.no && x.word == w.word) || w.word.Length == 0 || !seen.TryAdd(w.no, new bool[w.word.Length]))
+            {
+                throw new FormatException("the word left \"" + w.word + "\" (" + w.no + ") is not one of the board's words, or is there twice");
+            }
+        }
+
+        for (int r = 0; r < board.dataHeight; r++)
+        {
+            for (int c = 0; c < board.dataWidth; c++)
+            {
+                Status s = board.data[r, c];
+                if (s.IsEmpty)
+                {
+                    continue;
+                }
+
+                if (!seen.TryGetValue(s.no, out bool[]? letters) || s.l >= letters.Length || letters[s.l])
+                {
+                    throw new FormatException("cell (" + r + "," + c + ") holds a letter of word " + s.no + " that is found or already placed");
+                }
+
+                letters[s.l] = true;
+            }
+        }
+
+        foreach ((int no, bool[] letters) in seen)
+        {
+            if (Array.IndexOf(letters, false) >= 0)
+            {
+                throw new FormatException("word " + no + " left to find is not all on the board");
+            }
+        }
     }
 
     // A cell naming a word the board does not have would crash the session later, far from the cause.

@@ -35,6 +35,8 @@ public static class CanvasMainView
         gearImage.RaycastTarget = false;
         Button settings = settingsNode.AddComponent<Button>();
 
+        Button map = PanelLook.LocalPill(root, "ButtonLevelMap", centre, new Vector2(0, -450), new Vector2(440, 120), uiColor, "Level Map", 52);
+
         Node isNew = ViewKit.Child(settingsNode, "ImageNew", new Vector2(1, 1), new Vector2(-12, -12), new Vector2(28, 28));
         Image newMark = ViewKit.Box(isNew, ColorF.White.WithAlpha(0));
         newMark.Shape = ImageShape.Ellipse;
@@ -44,6 +46,7 @@ public static class CanvasMainView
         canvasMain.buttonLevel = level;
         canvasMain.buttonLevelText = level.Node.Find("Text")?.GetComponent<Text>();
         canvasMain.buttonSetting = settings;
+        canvasMain.buttonLevelMap = map;
         canvasMain.imageNew = newMark;
         scene.Add(root);
         return canvasMain;

@@ -46,6 +46,7 @@ public static class GameScene
         {
             notifications = setup.Notifications,
             developerMode = setup.DeveloperMode,
+            journal = setup.Journal,
             now = setup.Now ?? (() => DateTime.Now),
             enterPlayOnStart = setup.EnterPlay,
             level = level,
@@ -84,6 +85,11 @@ public static class GameScene
         SettingsView.Built settings = SettingsView.Build(panels, main, setup.Addresses);
         main.canvasSettings = settings.Box.Node;
         main.canvasRate = RateView.Build(panels, main).Box.Node;
+        LevelMapView.Built levelMap = LevelMapView.Build(scene, main);
+        main.canvasLevel = levelMap.Map;
+        levelMap.Close.OnClick.AddListener(main.CloseCanvasLevel);
+        settings.LevelMap.OnClick.AddListener(main.ShowCanvasLevelFromSettings);
+        canvasMain.buttonLevelMap?.OnClick.AddListener(main.ShowCanvasLevelFromStart);
         main.controlParticle = WinParticlesView.Build(panels, main);
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);

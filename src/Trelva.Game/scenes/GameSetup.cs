@@ -35,6 +35,9 @@ public sealed class GameSetup
     /// <summary>Enter play through the start screen as soon as the game scene runs.</summary>
     public bool EnterPlay { get; init; } = true;
 
+    /// <summary>Receives one JSON line per gold change, level change and level start (for soak runs); null for none.</summary>
+    public Action<string>? Journal { get; init; }
+
     /// <summary>Called with the session controller as soon as it is made, before the scene connects it (tests give it their layout seed).</summary>
     public Action<Session.ControlGame>? OnSessionController { get; init; }
 

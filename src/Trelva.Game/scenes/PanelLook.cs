@@ -48,6 +48,14 @@ public static class PanelLook
         return local;
     }
 
+    /// <summary>A pill button whose label comes from the UI texts by key.</summary>
+    public static Button LocalPill(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF color, string key, float fontSize)
+    {
+        Button button = ViewKit.Pill(parent, name, anchor, position, size, color, "", fontSize);
+        button.Node.Find("Text")!.AddComponent(new TextLocalization { key = key }).RefreshText();
+        return button;
+    }
+
     /// <summary>A text that fades with a <see cref="TextAlpha"/>, starting transparent.</summary>
     public static Text FadingText(Node node, string value, float size, ColorF color)
     {

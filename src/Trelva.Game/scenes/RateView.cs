@@ -48,8 +48,7 @@ public static class RateView
         TextLocalization updateText = Text(updateDialog, "Update Text", -110);
         Button update = Pill(updateDialog, "ButtonUpdate", "Update Button", ui);
         update.Node.AnchoredPosition += new Vector2(0, 80);
-        Button later = ViewKit.Pill(updateDialog, "UpdateClose", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 96), PanelLook.Muted.WithAlpha(0.35f), "", 42);
-        later.Node.Find("Text")!.AddComponent(new TextLocalization { key = "Later" }).RefreshText();
+        Button later = PanelLook.LocalPill(updateDialog, "UpdateClose", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 96), PanelLook.Muted.WithAlpha(0.35f), "Later", 42);
         updateDialog.SetActive(false);
 
         CanvasRate canvasRate = box.Node.AddComponent(new CanvasRate
@@ -70,7 +69,6 @@ public static class RateView
             updateText = updateText,
         });
         update.OnClick.AddListener(canvasRate.GoToUpdate);
-        canvasRate.Star0();
         return new Built(canvasRate, box, stars, rate, update, later, title, updateText);
     }
 
@@ -82,10 +80,6 @@ public static class RateView
         return text;
     }
 
-    private static Button Pill(Node face, string name, string key, ColorF ui)
-    {
-        Button button = ViewKit.Pill(face, name, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(520, 124), ui, "", 52);
-        button.Node.Find("Text")!.AddComponent(new TextLocalization { key = key }).RefreshText();
-        return button;
-    }
+    private static Button Pill(Node face, string name, string key, ColorF ui) =>
+        PanelLook.LocalPill(face, name, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(520, 124), ui, key, 52);
 }

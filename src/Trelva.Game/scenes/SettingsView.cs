@@ -49,6 +49,9 @@ public static class SettingsView
         return new Built(settings, box, music, sound, support, privacy, map);
     }
 
+    private static Button LocalPill(Node body, string name, string key, float y, ColorF ui) =>
+        PanelLook.LocalPill(body, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(640, 124), ui, key, 50);
+
     // An icon, the localised name and the switch on the right, one row down per index.
     private static UIToggle SwitchRow(Node body, string key, IconKind icon, int index, ColorF ui)
     {
@@ -65,13 +68,5 @@ public static class SettingsView
         ViewKit.Box(track, ui, SwitchSize.Y / 2);
         track.AddComponent<Button>();
         return track.AddComponent(new UIToggle { width = SwitchSize.X, size = new Vector2(SwitchSize.Y - 16, SwitchSize.Y - 16) });
-    }
-
-    private static Button LocalPill(Node body, string name, string key, float y, ColorF ui)
-    {
-        Button button = ViewKit.Pill(body, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(640, 124), ui, "", 50);
-        Node text = button.Node.Find("Text")!;
-        text.AddComponent(new TextLocalization { key = key }).RefreshText();
-        return button;
     }
 }

@@ -7,12 +7,12 @@ namespace Trelva.Game.Session;
 // Bonus words: detection on release, counters and their files, the coin reward.
 public partial class ControlGame
 {
-    public const string BonusCountFile = "/game_bonus_count.txt";
-    public const string BonusNeedFile = "/game_bonus_need.txt";
-    public const string BonusGoldFile = "/game_bonus_gold.txt";
-    public const string BonusWordsFile = "/game_bonus_words.txt";
-    public const int DefaultBonusNeed = 5;
-    public const int DefaultBonusGold = 10;
+    public const string BonusCountFile = SessionSave.BonusCountFile;
+    public const string BonusNeedFile = SessionSave.BonusNeedFile;
+    public const string BonusGoldFile = SessionSave.BonusGoldFile;
+    public const string BonusWordsFile = SessionSave.BonusWordsFile;
+    public const int DefaultBonusNeed = SessionSave.DefaultBonusNeed;
+    public const int DefaultBonusGold = SessionSave.DefaultBonusGold;
 
     public List<string> listBonusWords = new();
     public int bonusWordsCount;
@@ -163,33 +163,19 @@ public partial class ControlGame
         SaveListBonusWords();
     }
 
-    public void SaveBonusWordsCount(int n) => WriteInt(BonusCountFile, n);
+    public void SaveBonusWordsCount(int n) => Saved.SaveBonusCount(n);
 
-    public int LoadBonusWordsCount() => Math.Max(0, ReadInt(BonusCountFile, 0));
+    public int LoadBonusWordsCount() => Saved.LoadBonusCount();
 
-    public void SaveBonusNeedCount(int n) => WriteInt(BonusNeedFile, n);
+    public void SaveBonusNeedCount(int n) => Saved.SaveBonusNeed(n);
 
-    public int LoadBonusNeedCount() => PositiveOr(ReadInt(BonusNeedFile, DefaultBonusNeed), DefaultBonusNeed);
+    public int LoadBonusNeedCount() => Saved.LoadBonusNeed();
 
-    public void SaveBonusGold(int n) => WriteInt(BonusGoldFile, n);
+    public void SaveBonusGold(int n) => Saved.SaveBonusGold(n);
 
-    public int LoadBonusGold() => PositiveOr(ReadInt(BonusGoldFile, DefaultBonusGold), DefaultBonusGold);
+    public int LoadBonusGold() => Saved.LoadBonusGold();
 
-    public void SaveListBonusWords() => Files.WriteText(BonusWordsFile, string.Join(' ', listBonusWords));
+    public void SaveListBonusWords() => Saved.SaveBonusWords(listBonusWords);
 
-    public List<string> LoadListBonusWords()
-    {
-        try
-        {
-            string text = Files.ReadText(BonusWordsFile);
-            return text.Length == 0 ? new List<string>() : new List<string>(text.Split(' ', StringSplitOptions.RemoveEmptyEntries));
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return new List<string>();
-        }
-    }
-
-    // A need or reward of 0 or less would pay on every bonus word; such a file is damaged.
-    private static int PositiveOr(int value, int fallback) => value > 0 ? value : fallback;
+    public List<string> LoadListBonusWords() => Saved.LoadBonusWords();
 }

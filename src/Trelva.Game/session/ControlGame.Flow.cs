@@ -67,6 +67,7 @@ public partial class ControlGame
             try
             {
                 GameRecover(list);
+                controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":true}}");
                 return;
             }
             catch (Exception e)
@@ -82,6 +83,7 @@ public partial class ControlGame
         }
 
         GameFromBeginning(list, isGuide);
+        controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":false}}");
     }
 
     private bool CanResume(List<Word> list)
@@ -98,6 +100,14 @@ public partial class ControlGame
             {
                 return false;
             }
+        }
+
+        // A save of this level that reads but could never be won is damaged: the level starts fresh.
+        if (BoardDocument.Unplayable(gameSave) is string why)
+        {
+            Log.Error("<ControlGame> the saved board cannot be played: " + why);
+            LogEvent("Error_LoadGameData_NotLoadBug");
+            return false;
         }
 
         return true;
@@ -169,7 +179,8 @@ public partial class ControlGame
                 return null;
             }
 
-            return BoardDocument.Read(System.Text.Encoding.UTF8.GetString(bytes));
+            GameCore board = BoardDocument.Read(System.Text.Encoding.UTF8.GetString(bytes));
+            return BoardDocument.Unplayable(board) is string why ? throw new FormatException(why) : board;
         }
         catch (Exception e) when (e is FormatException or System.Text.Json.JsonException or KeyNotFoundException or InvalidOperationException)
         {
@@ -198,12 +209,15 @@ public partial class ControlGame
     }
 
     /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most 1040 / columns.</summary>
+    /// <summary>The widest the block of tiles may be, in UI units.</summary>
+    private const int BoardUnits = 1040;
+
     private void ComputeSizes()
     {
         float canvasHeight = GameCanvasHeight;
         float bubbleY = canvasGameText?.GetImageSelectPosition().Y ?? -430f;
         sizeOffset = canvasHeight - shadowY - 20 - 45 - 20 + bubbleY;
-        float t = MathF.Min(sizeOffset / height, 1040 / width);
+        float t = MathF.Min(sizeOffset / height, BoardUnits / width);
         size = new Vector2(t, t);
         scale = t / 130f;
     }
@@ -344,6 +358,7 @@ public partial class ControlGame
         else
         {
             controlMain.SetIsAllComplete(true);
+            isLastLevelWon = true;
         }
 
         if (canvasGameText is not null)
@@ -385,8 +400,10 @@ public partial class ControlGame
     {
         controlMain.isShowNext = false;
         canvasButtonShop?.SetInteractable(true);
-        if (controlMain.level >= ControlMain.listStrings.Count)
+        if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
         {
+            // Every level is done: the map lets the player choose one to play again.
+            isLastLevelWon = false;
             controlMain.ShowCanvasLevel();
         }
         else

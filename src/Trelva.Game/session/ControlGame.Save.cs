@@ -1,6 +1,4 @@
-using System.Globalization;
 using System.Numerics;
-using Trelva.Engine.Logging;
 using Trelva.Game.Board;
 using Trelva.Game.Shell.Prefs;
 
@@ -9,15 +7,18 @@ namespace Trelva.Game.Session;
 // The saved level in play: files in the data folder and a few keys of the settings store.
 public partial class ControlGame
 {
-    public const string GameDataFile = "/game_game_data.txt";
-    public const string GameCompleteFile = "/game_game_complete.txt";
-    public const string CanvasOffsetFile = "/game_canvas_offset.txt";
+    public const string GameDataFile = SessionSave.GameDataFile;
+    public const string GameCompleteFile = SessionSave.GameCompleteFile;
+    public const string CanvasOffsetFile = SessionSave.CanvasOffsetFile;
 
-    private PlayerSettings Prefs => new(Host.Settings);
+    private SessionSave? sessionSave;
 
     public GameCore? gameSave;
     public int levelSave;
     public bool[]? completeSave;
+
+    /// <summary>The files and keys of the saved session.</summary>
+    public SessionSave Saved => sessionSave ??= new SessionSave(Files, new PlayerSettings(Host.Settings));
 
     /// <summary>Writes the session; with <paramref name="clearNo"/> the boost target is forgotten in the store too.</summary>
     public void GameSave(bool clearNo)
@@ -29,128 +30,40 @@ public partial class ControlGame
 
         gameSave = game;
         levelSave = controlMain.level;
-        completeSave = new bool[Math.Max(wordsNo.Count, game.words.Count)];
-        for (int i = 0; i < game.dataHeight; i++)
-        {
-            for (int j = 0; j < game.dataWidth; j++)
-            {
-                int no = game.data[i, j].no;
-                if (!game.data[i, j].IsEmpty && no >= 0 && no < completeSave.Length)
-                {
-                    completeSave[no] = true;
-                }
-            }
-        }
-
-        try
-        {
-            SaveGameData(game);
-            SaveGameLevel(levelSave);
-            SaveGameComplete(completeSave);
-            SaveHintCountSave(hintCountSave);
-            SaveMagnifiterCountSave(magnifiterCountSave);
-            SaveCanvasQuadOffset(canvasQuadOffset);
-            SaveMagnifiterNoSave(magnifiterNo);
-            if (clearNo)
-            {
-                ClearMagnifiterNoSave();
-                SaveMagnifiterCountSave(0);
-                SaveHintCountSave(0);
-            }
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // A full or read-only disk must not stop play; the previous save stays whole.
-            Log.Error("<ControlGame> the level could not be saved: " + e.Message);
-        }
+        completeSave = Saved.Save(game, levelSave, wordsNo.Count, hintCountSave, magnifiterCountSave, canvasQuadOffset, magnifiterNo, clearNo);
     }
 
-    public void SaveGameData(GameCore board) => Files.WriteText(GameDataFile, BoardDocument.Write(board));
+    public void SaveGameData(GameCore board) => Saved.SaveBoard(board);
 
     /// <summary>The saved board, or null; a save that cannot be read is reported and ignored.</summary>
-    public GameCore? LoadGameData()
-    {
-        try
-        {
-            string text = Files.ReadText(GameDataFile);
-            return text.Length > 0 ? BoardDocument.Read(text) : null;
-        }
-        catch (Exception e)
-        {
-            Log.Error("<ControlGame> the saved board cannot be read: " + e.Message);
-            LogEvent("Error_LoadGameData_NotLoadBug");
-            return null;
-        }
-    }
+    public GameCore? LoadGameData() => Saved.LoadBoard(() => LogEvent("Error_LoadGameData_NotLoadBug"));
 
-    public void SaveGameComplete(bool[]? flags)
-    {
-        if (flags is null)
-        {
-            return;
-        }
+    public void SaveGameComplete(bool[]? flags) => Saved.SaveComplete(flags);
 
-        try
-        {
-            var bytes = new byte[flags.Length];
-            for (int k = 0; k < flags.Length; k++)
-            {
-                bytes[k] = flags[k] ? (byte)1 : (byte)0;
-            }
+    public bool[]? LoadGameComplete() => Saved.LoadComplete();
 
-            Files.WriteBytes(GameCompleteFile, bytes);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-        }
-    }
+    public void SaveGameLevel(int level) => Saved.SaveLevel(level);
 
-    public bool[]? LoadGameComplete()
-    {
-        try
-        {
-            byte[] bytes = Files.ReadBytes(GameCompleteFile);
-            return bytes.Length == 0 ? null : Array.ConvertAll(bytes, b => b == 1);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
-    }
+    public int LoadGameLevel() => Saved.LoadLevel();
 
-    public void SaveGameLevel(int level) => Prefs.Set(PlayerSettings.Level, level);
+    public void SaveHintCountSave(int n) => Saved.SaveHintUses(n);
 
-    public int LoadGameLevel() => Prefs.Get(PlayerSettings.Level);
+    public int LoadHintCountSave() => Saved.LoadHintUses();
 
-    public void SaveHintCountSave(int n) => Prefs.Set(PlayerSettings.HintUse, n);
+    public void SaveMagnifiterCountSave(int n) => Saved.SaveMagnifierUses(n);
 
-    public int LoadHintCountSave() => Prefs.Get(PlayerSettings.HintUse);
-
-    public void SaveMagnifiterCountSave(int n) => Prefs.Set(PlayerSettings.MagicUse, n);
-
-    public int LoadMagnifiterCountSave() => Prefs.Get(PlayerSettings.MagicUse);
+    public int LoadMagnifiterCountSave() => Saved.LoadMagnifierUses();
 
     /// <summary>Stores the target word; with none (-1) the key is deleted, which reads back the same.</summary>
-    public void SaveMagnifiterNoSave(int n)
-    {
-        if (n < 0)
-        {
-            ClearMagnifiterNoSave();
-            Prefs.Save();
-            return;
-        }
+    public void SaveMagnifiterNoSave(int n) => Saved.SaveMagnifierTarget(n);
 
-        Prefs.Set(PlayerSettings.MagnifiterNo, n);
-        Prefs.Save();
-    }
+    public int LoadMagnifiterNoSave() => Saved.LoadMagnifierTarget();
 
-    public int LoadMagnifiterNoSave() => Prefs.Get(PlayerSettings.MagnifiterNo);
+    public void ClearMagnifiterNoSave() => Saved.ClearMagnifierTarget();
 
-    public void ClearMagnifiterNoSave() => Prefs.Delete(PlayerSettings.MagnifiterNo);
+    public void SaveCanvasQuadOffset(float x) => Saved.SaveOffset(x);
 
-    public void SaveCanvasQuadOffset(float x) => Files.WriteText(CanvasOffsetFile, x.ToString("R", CultureInfo.InvariantCulture));
-
-    public float LoadCanvasQuadOffset() => ReadNumber(CanvasOffsetFile, 0f);
+    public float LoadCanvasQuadOffset() => Saved.LoadOffset();
 
     // Gold tiles are not stored; they live only as long as the run.
     public void SaveGoldQuadPoint()
@@ -158,34 +71,6 @@ public partial class ControlGame
     }
 
     public Dictionary<Point, bool>? LoadGoldQuadPoint() => null;
-
-    private float ReadNumber(string file, float fallback)
-    {
-        try
-        {
-            string text = Files.ReadText(file).Trim();
-            return float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out float v) && float.IsFinite(v) ? v : fallback;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return fallback;
-        }
-    }
-
-    private int ReadInt(string file, int fallback)
-    {
-        try
-        {
-            string text = Files.ReadText(file).Trim();
-            return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : fallback;
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return fallback;
-        }
-    }
-
-    private void WriteInt(string file, int value) => Files.WriteText(file, value.ToString(CultureInfo.InvariantCulture));
 
     /// <summary>Rebuilds the level in play from the saved session; any failure is the caller's to report.</summary>
     public void GameRecover(List<Word> list)
@@ -200,6 +85,8 @@ public partial class ControlGame
         width = board.dataWidth;
         ComputeSizes();
         ComputeQuadOffset();
+
+        canvasQuadOffset = OnScreenOffset(board, canvasQuadOffset);
         board.ClearStartAndEnd();
         game = board;
         board.GravityVerticalMove();
@@ -220,8 +107,10 @@ public partial class ControlGame
 
         isWin = false;
         magnifiterNo = LoadMagnifiterNoSave();
-        int storedHints = LoadHintCountSave();
-        int storedMarks = LoadMagnifiterCountSave();
+        // Each stored use shows one more letter of a word: no more than a word has letters.
+        int longest = list.Count == 0 ? 0 : list.Max(w => w.word.Length);
+        int storedHints = Math.Clamp(LoadHintCountSave(), 0, longest);
+        int storedMarks = Math.Clamp(LoadMagnifiterCountSave(), 0, longest);
         if (magnifiterNo >= 0 && (magnifiterNo >= onBoard.Length || !onBoard[magnifiterNo]))
         {
             // The target was removed just before the save; nothing is left to reveal.
@@ -242,6 +131,32 @@ public partial class ControlGame
         {
             ShowQuadMagnifierWithoutAnimation(wordsNo, TargetIndex());
         }
+    }
+
+    /// <summary>
+    /// The stored centring of the block, kept to what leaves every column that holds a letter inside the board's
+    /// 1040 units: a value from a damaged file would put the tiles off screen.
+    /// </summary>
+    private float OnScreenOffset(GameCore board, float stored)
+    {
+        int left = board.dataWidth;
+        int right = -1;
+        for (int j = 0; j < board.dataWidth; j++)
+        {
+            for (int i = 0; i < board.dataHeight; i++)
+            {
+                if (!board.data[i, j].IsEmpty)
+                {
+                    left = Math.Min(left, j);
+                    right = Math.Max(right, j);
+                }
+            }
+        }
+
+        float half = MathF.Max(BoardUnits, size.X * width) / 2;
+        float low = -half + size.X * width / 2 - left * size.X;
+        float high = half + size.X * width / 2 - (right + 1) * size.X;
+        return right < 0 || !float.IsFinite(stored) || low > high ? 0 : Math.Clamp(stored, low, high);
     }
 
     private static bool[] LettersLeft(GameCore board)

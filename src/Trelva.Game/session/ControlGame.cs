@@ -97,6 +97,9 @@ public partial class ControlGame : Behaviour
     public bool isWin;
     public bool isNew;
     public bool isAllComplete;
+
+    /// <summary>The level just won was the last one; Next opens the level map.</summary>
+    public bool isLastLevelWon;
     public bool isGuideMode;
     public bool isGuideMode2;
     public bool isShowBonus;

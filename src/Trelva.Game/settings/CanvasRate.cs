@@ -71,6 +71,8 @@ public sealed class CanvasRate : Behaviour
         {
             starGroup.Controller = StarGroupController();
         }
+
+        SetStars(0);
     }
 
     public void Star0()

@@ -19,6 +19,9 @@ public partial class CanvasMain : Behaviour
     /// <summary>The main controller under its second name (the same reference as <see cref="controlMain"/>).</summary>
     public ControlMain? control => controlMain;
     public Button? buttonSetting;
+
+    /// <summary>Opens the level map.</summary>
+    public Button? buttonLevelMap;
     public Node? imageLogo;
     public Button? buttonLevel;
     public Image? imageNew;

@@ -47,6 +47,12 @@ public partial class ControlMain
             return;
         }
 
+        if (isCanvasLevel)
+        {
+            CloseCanvasLevel();
+            return;
+        }
+
         if (isCanvasMainNow || (isCanvasGame && !isShowBonusWord))
         {
             OpenNotification();

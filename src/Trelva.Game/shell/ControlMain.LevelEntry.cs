@@ -61,6 +61,11 @@ public partial class ControlMain
             messageBox = null;
         }
 
+        if (isCanvasLevel)
+        {
+            HideCanvasLevel();
+        }
+
         // A new entry replaces one still under way, so two quick entries never run two chains.
         CancelEntrySteps();
         SetScreenFlags();

@@ -10,9 +10,18 @@ public partial class ControlMain
 
     public void SetLevel(int param)
     {
+        int reached = MaxLevelReached();
         level = param;
+        journal?.Invoke($"{{\"level\":{level}}}");
         Prefs.Set(PlayerSettings.Level, level);
+        if (Math.Max(reached, level) > Prefs.Get(PlayerSettings.MaxLevel))
+        {
+            Prefs.Set(PlayerSettings.MaxLevel, Math.Max(reached, level));
+        }
     }
+
+    /// <summary>The highest level reached so far (a level stored before the map existed counts too).</summary>
+    public int MaxLevelReached() => Math.Max(level, Prefs.Get(PlayerSettings.MaxLevel));
 
     public int GetGold() => gold;
 
@@ -25,6 +34,9 @@ public partial class ControlMain
     private void ChangeGold(long delta)
     {
         gold = (int)Math.Clamp(gold + delta, int.MinValue, int.MaxValue);
+
+        // Recorded before it is stored: a run cut in between shows the balance one change behind, never ahead.
+        journal?.Invoke($"{{\"gold\":{delta},\"balance\":{gold}}}");
         canvasButtonShop?.SetGold(gold);
         SaveGold(gold);
     }

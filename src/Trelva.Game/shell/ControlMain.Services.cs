@@ -112,10 +112,6 @@ public partial class ControlMain
     {
     }
 
-    public void ShowCanvasLevel()
-    {
-    }
-
     public void ShowCanvasTheme()
     {
     }

@@ -17,7 +17,7 @@ namespace Trelva.Game.Shell;
 /// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
 /// this build does not have yet) is skipped wherever it is used.
 /// </summary>
-public partial class ControlMain : Behaviour, IAdsOwner
+public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
 {
     /// <summary>The version code the update prompt compares with the configured versions.</summary>
     public const int VersionCode = 90;
@@ -112,6 +112,9 @@ public partial class ControlMain : Behaviour, IAdsOwner
 
     /// <summary>Shows the developer test panel (never on for players).</summary>
     public bool developerMode;
+
+    /// <summary>Where the program records gold, level and level starts for a soak run to check; null records nothing.</summary>
+    public Action<string>? journal;
 
     /// <summary>The scene enters play through the start screen once the controller is first active.</summary>
     public bool enterPlayOnStart;

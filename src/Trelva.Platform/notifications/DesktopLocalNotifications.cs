@@ -1,4 +1,5 @@
 using System.Text.Json;
+using Trelva.Engine.Storage;
 
 namespace Trelva.Platform.Notifications;
 
@@ -112,16 +113,9 @@ public sealed class DesktopLocalNotifications : ILocalNotifications
 
     private void Save()
     {
-        string temporary = FilePath + ".tmp";
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                JsonSerializer.Serialize(stream, pending, Json);
-                stream.Flush(flushToDisk: true);
-            }
-
-            File.Move(temporary, FilePath, overwrite: true);
+            SafeFile.WriteText(FilePath, JsonSerializer.Serialize(pending, Json));
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

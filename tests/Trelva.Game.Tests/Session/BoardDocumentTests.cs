@@ -49,6 +49,55 @@ public sealed class BoardDocumentTests
         Assert.Equal((8, 8), (board.dataHeight, board.dataWidth));
         Assert.Equal("DOG", board.GetWord(0));
         Assert.True(board.FindCanRemove()[0]);
+        Assert.Null(BoardDocument.Unplayable(board));
+    }
+
+    private static GameCore TwoWordBoard()
+    {
+        var words = new List<Word> { new("AB", 0), new("CD", 1) };
+        var board = new GameCore(GameCore.EmptyGrid(2, 2), words, 12);
+        board.data[1, 0].Set('A', 0, 0);
+        board.data[1, 1].Set('B', 0, 1);
+        board.data[0, 0].Set('C', 1, 0);
+        board.data[0, 1].Set('D', 1, 1);
+        return board;
+    }
+
+    public static TheoryData<string, Action<GameCore>, string?> Boards() => new()
+    {
+        { "whole", _ => { }, null },
+        { "one word found", b => { b.data[0, 0].Clear(); b.data[0, 1].Clear(); b.wordsCount.RemoveAll(w => w.no == 1); }, null },
+        { "every cell empty", b => { foreach (Point p in new[] { new Point(0, 0), new Point(0, 1), new Point(1, 0), new Point(1, 1) }) { b.data[p.i, p.j].Clear(); } }, "word 0 left to find is not all on the board" },
+        { "a letter of a found word", b => b.wordsCount.RemoveAll(w => w.no == 1), "holds a letter of word 1" },
+        { "nothing left", b => b.wordsCount.Clear(), "no word left" },
+        { "a word left twice", b => b.wordsCount.Add(new Word("AB", 0)), "is there twice" },
+        { "a word left that the board lacks", b => b.wordsCount.Add(new Word("XY", 7)), "not one of the board's words" },
+        { "one letter twice", b => b.data[0, 0].Set('A', 0, 0), "already placed" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Boards))]
+    public void A_board_is_playable_when_its_letters_are_exactly_those_of_the_words_left(string what, Action<GameCore> change, string? problem)
+    {
+        GameCore board = TwoWordBoard();
+        change(board);
+        string? why = BoardDocument.Unplayable(board);
+        if (problem is null)
+        {
+            Assert.True(why is null, what + ": " + why);
+        }
+        else
+        {
+            Assert.Contains(problem, why);
+        }
+    }
+
+    [Fact]
+    public void A_board_larger_than_any_grid_is_refused_before_its_cells_are_read()
+    {
+        string row = "[" + string.Join(",", Enumerable.Repeat("{\"c\":\"A\",\"no\":0,\"l\":0}", 3)) + "]";
+        string text = "{\"data\":[" + string.Join(",", Enumerable.Repeat(row, BoardDocument.MaxSide + 1)) + "],\"words\":[{\"word\":\"A\",\"no\":0}]}";
+        Assert.Contains("33 rows", Assert.Throws<FormatException>(() => BoardDocument.Read(text)).Message);
     }
 
     [Theory]

@@ -1,3 +1,4 @@
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Shell;
 using Trelva.Game.Board;
 using Trelva.Game.Session;
@@ -97,6 +98,99 @@ public sealed class SavedStateTests
         Assert.Equal(10, stage.Game.quads.Count);
         // The fresh level was saved over the damaged file.
         Assert.Equal(3, BoardDocument.Read(stage.ReadFile(ControlGame.GameDataFile)).words.Count);
+    }
+
+    public static TheoryData<string> UnplayableSaves() => ["every cell empty", "a found word's letters", "a board bigger than any grid"];
+
+    [Theory]
+    [MemberData(nameof(UnplayableSaves))]
+    public void A_save_that_reads_but_could_never_be_won_starts_the_level_fresh(string fault)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        GameCore damaged = fault == "a board bigger than any grid"
+            ? new GameCore(GameCore.EmptyGrid(BoardDocument.MaxSide + 8, BoardDocument.MaxSide + 8), saved.words, 1)
+            : TestBoards.CatDogBird(1);
+        for (int i = 0; i < damaged.dataHeight; i++)
+        {
+            for (int j = 0; j < damaged.dataWidth; j++)
+            {
+                if (fault == "every cell empty" || (fault == "a found word's letters" && damaged.data[i, j].no == 0))
+                {
+                    damaged.data[i, j].Clear();
+                }
+            }
+        }
+
+        File.WriteAllText(Path.Combine(stage.DataFolder, "game_game_data.txt"), BoardDocument.Write(damaged));
+        stage.Restart();
+        stage.WaitForPlay();
+
+        Assert.Contains("Error_LoadGameData_NotLoadBug", stage.Analytics.Names);
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
+        Assert.Equal(10, stage.Game.quads.Count);
+        Assert.Null(BoardDocument.Unplayable(stage.Game.game));
+    }
+
+    [Theory]
+    [InlineData("-1e30")]
+    [InlineData("1000000000")]
+    [InlineData("-3000")]
+    [InlineData("NaN")]
+    public void A_stored_centring_never_puts_the_tiles_off_screen(string offset)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        File.WriteAllText(Path.Combine(stage.DataFolder, "game_canvas_offset.txt"), offset);
+        stage.Restart();
+        stage.WaitForPlay();
+
+        Assert.NotEmpty(stage.Game.quads);
+        Assert.All(stage.Game.quads, q => Assert.InRange(stage.Host.ScreenPointOf(q.Node).X, 0, 1080));
+    }
+
+    [Theory]
+    [InlineData(2147483647, 0, 4)]
+    [InlineData(-5, 0, 0)]
+    [InlineData(2, 2, 2)]
+    public void Stored_boost_uses_are_bounded_by_the_longest_word(int stored, int least, int most)
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1, s =>
+        {
+            s.SetInt(PlayerSettings.MagnifiterNo.Name, 2);
+            s.SetInt(PlayerSettings.HintUse.Name, stored);
+        });
+        stage.Restart();
+        stage.WaitForPlay();
+
+        Assert.InRange(stage.Game.hintCountSave, least, most);
+    }
+
+    [Fact]
+    public async Task A_pipe_in_place_of_the_saved_board_starts_the_level_fresh_without_waiting()
+    {
+        GameCore saved = TestBoards.CatDogBird(1);
+        using var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
+        stage.WriteSave(saved, 1);
+        string path = Path.Combine(stage.DataFolder, "game_game_data.txt");
+        File.Delete(path);
+        using (var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]))
+        {
+            await mkfifo.WaitForExitAsync();
+        }
+
+        await Task.Run(() =>
+        {
+            stage.Restart();
+            stage.WaitForPlay();
+        }).WaitAsync(TimeSpan.FromMinutes(2));
+
+        Assert.Contains("Error_LoadGameData_NotLoadBug", stage.Analytics.Names);
+        Assert.Equal(3, stage.Game.game!.wordsCount.Count);
     }
 
     [Fact]

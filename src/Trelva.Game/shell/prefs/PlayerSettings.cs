@@ -26,10 +26,13 @@ public sealed class PlayerSettings(SettingsStore store)
     public static readonly IntKey Music = new("music", Created: () => 1);
     public static readonly IntKey Sound = new("sound", Created: () => 1);
 
+    /// <summary>The highest level the player has reached; replaying an earlier level from the map keeps it.</summary>
+    public static readonly IntKey MaxLevel = new("maxlevel");
+
     // The level in play's counters, beside its files.
     public static readonly IntKey HintUse = new("hintuse");
     public static readonly IntKey MagicUse = new("magicuse");
-    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1, Lazy: true);
+    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1);
 
     public static readonly StringKey CountryCode = new("countryCode", Lazy: true);
     public static readonly IntKey IapCount = new("player_iap_count", Lazy: true);
