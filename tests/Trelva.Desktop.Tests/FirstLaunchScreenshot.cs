@@ -2,7 +2,7 @@ using Trelva.Testing.Window;
 
 namespace Trelva.Desktop.Tests;
 
-/// <summary>The game as a new player first sees it: a fresh data folder, the window left alone for fifteen seconds (loading, title, then the tutorial, which waits for the player).</summary>
+/// <summary>The game as a new player first sees it: a fresh data folder, the window left alone for twenty-five seconds (at least six of loading, the title, then the tutorial, which waits for the player).</summary>
 public sealed class FirstLaunchScreenshot : IDisposable
 {
     private readonly Lazy<(PngImage Picture, ChildResult Run)> shot;
@@ -13,7 +13,7 @@ public sealed class FirstLaunchScreenshot : IDisposable
         {
             var (picture, run, _) = ScreenshotRun.Take(
                 typeof(Program).Assembly.Location,
-                "--screenshot", "{screenshot}", "--after", "15", "--mute", "--data-dir", DataFolder);
+                "--screenshot", "{screenshot}", "--after", "25", "--mute", "--data-dir", DataFolder);
             return (picture, run);
         });
     }

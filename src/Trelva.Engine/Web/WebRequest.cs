@@ -7,6 +7,7 @@ namespace Trelva.Engine.Web;
 public sealed class WebRequest
 {
     private readonly CancellationTokenSource cancel = new();
+    private readonly ManualResetEventSlim arrival = new(false);
     private volatile Result? arrived;
 
     internal WebRequest(string url, double startTime)
@@ -53,7 +54,25 @@ public sealed class WebRequest
         Publish(new Result(0, new Dictionary<string, string>(), Array.Empty<byte>(), "abandoned"));
     }
 
-    internal void Arrive(Result result) => arrived ??= result;
+    internal void Arrive(Result result)
+    {
+        arrived ??= result;
+        arrival.Set();
+    }
+
+    /// <summary>
+    /// Blocks for at most <paramref name="limit"/> until the result arrives and makes it visible; for the last
+    /// request of an app that is quitting, when no frame will come to poll it. True when it is done.
+    /// </summary>
+    public bool WaitDone(TimeSpan limit)
+    {
+        if (!IsDone && arrival.Wait(limit))
+        {
+            Poll();
+        }
+
+        return IsDone;
+    }
 
     /// <summary>Makes an arrived result visible; called by the frame loop.</summary>
     internal bool Poll()

@@ -18,7 +18,7 @@ public static class GameLaunch
 
         var size = host.Screen.UiSize;
         BackgroundPictures pictures = BackgroundPictures.ForUiSize(size.X, size.Y);
-        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures));
+        host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures, setup));
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(LoadingScene.Name);
         return pictures;

@@ -334,6 +334,7 @@ public partial class ControlGame
         Invoke(HideImageUnbelievable, 1f);
         GameLevelUp();
         Invoke(ShowWin, 1.5f);
+        FacebookModel.Instance?.SynchronizeData();
     }
 
     public void HideImageUnbelievable() => imageUnbelievable?.Disappear();

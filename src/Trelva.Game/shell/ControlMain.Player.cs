@@ -26,9 +26,17 @@ public partial class ControlMain
     public int GetGold() => gold;
 
     /// <summary>Takes gold; callers check the player can pay (the balance may go below zero).</summary>
-    public void Pay(int i) => ChangeGold(-(long)i);
+    public void Pay(int i)
+    {
+        ChangeGold(-(long)i);
+        FacebookModel.Instance?.SynchronizeData();
+    }
 
-    public void Bonus(int i) => ChangeGold(i);
+    public void Bonus(int i)
+    {
+        ChangeGold(i);
+        FacebookModel.Instance?.SynchronizeData();
+    }
 
     // A balance at the edge of the integer range stays there instead of wrapping to the other sign.
     private void ChangeGold(long delta)

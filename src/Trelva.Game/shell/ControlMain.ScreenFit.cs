@@ -6,11 +6,7 @@ namespace Trelva.Game.Shell;
 public partial class ControlMain
 {
     /// <summary>The canvas size for a window of that many pixels: 1080 wide when taller than 16:9, else 1920 high.</summary>
-    public static Vector2 FitCanvasSize(int width, int height)
-    {
-        float r = (float)height / Math.Max(1, width);
-        return r > Engine.Screens.ScreenFit.TallAspect ? new Vector2(1080, 2 * r * 540) : new Vector2(1920 / r, 1920);
-    }
+    public static Vector2 FitCanvasSize(int width, int height) => Content.ControlLoading.FitBackgroundSize(width, height);
 
     private void ScreenFit()
     {

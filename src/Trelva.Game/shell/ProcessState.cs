@@ -22,6 +22,12 @@ public static class ProcessState
         GameConfig.ResetValues();
         ContentTables.Reset();
         ControlLoading.completeflag = 0;
+        ControlLoading.initflag = 0;
+        ControlLoading.currentprogress = 0;
+        ControlLoading.tik = 0;
+        ControlLoading.maxtik = 60;
+        GameConfig.prefs = null;
+        GameConfig.Now = () => DateTime.Now;
         LoadingBackground.bgidx = -1;
         ControlAds.ResetProcessState();
         AdServices.Current = null;
