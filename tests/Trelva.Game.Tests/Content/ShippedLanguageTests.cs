@@ -65,6 +65,10 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("da", "BRØD")]
     [InlineData("fi", "LEIPÄ")]
     [InlineData("hu", "KENYÉR")]
+    [InlineData("cs", "CHLÉB")]
+    [InlineData("el", "ΔΡΌΜΟΣ")]
+    [InlineData("bg", "ХЛЯБ")]
+    [InlineData("id", "RUMAH")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
