@@ -1,6 +1,8 @@
 using System.Globalization;
 using Trelva.Game.Content;
 using Trelva.Game.Online;
+using Trelva.Game.Settings;
+using Trelva.Platform.Java;
 
 namespace Trelva.Desktop;
 
@@ -17,6 +19,8 @@ public sealed record DesktopOptions
           --window WxH          window size in pixels (default 540x960)
           --level N             start at level N (1-based; the developer level jump)
           --server URL          game server base address (https, or http to this machine; none: the game plays offline)
+          --support-email ADDR  where the settings screen's Support mail goes (default support@trelva.example)
+          --privacy-url URL     the https privacy page the settings screen opens (default https://trelva.example/privacy.html)
           --mute                no sound
           --autoplay N          play N levels by itself, then exit (developer)
           --dev                 show the developer test panel
@@ -34,6 +38,8 @@ public sealed record DesktopOptions
     public string? Language { get; init; }
     public int? Level { get; init; }
     public ServerAddress? Server { get; init; }
+    public string SupportEmail { get; init; } = OutreachAddresses.Default.SupportAddress;
+    public string PrivacyUrl { get; init; } = OutreachAddresses.Default.PrivacyPage;
     public int? AutoPlay { get; init; }
     public bool Developer { get; init; }
     public bool Showcase { get; init; }
@@ -49,7 +55,7 @@ public sealed record DesktopOptions
     public double? MeasureSeconds { get; init; }
     public string? StatsFile { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -104,6 +110,8 @@ public sealed record DesktopOptions
         "window" => WithWindow(source, value),
         "level" => this with { Level = ParseCount(source, value, 1) },
         "server" => this with { Server = ParseServer(source, value) },
+        "support-email" => this with { SupportEmail = ParseMailAddress(source, value) },
+        "privacy-url" => this with { PrivacyUrl = ParsePage(source, value) },
         "mute" => this with { Mute = ParseFlag(source, value) },
         "autoplay" => this with { AutoPlay = ParseCount(source, value, 1) },
         "dev" => this with { Developer = ParseFlag(source, value) },
@@ -210,6 +218,21 @@ public sealed record DesktopOptions
         }
 
         throw new OptionsException($"{option} needs a whole number of at least {minimum}, not \"{value}\"");
+    }
+
+    private static string ParseMailAddress(string option, string value) =>
+        DesktopIntents.IsPlainAddress(value.Trim()) ? value.Trim() : throw new OptionsException($"{option} needs one plain e-mail address (e.g. help@example.org), not \"{value}\"");
+
+    private static string ParsePage(string option, string value)
+    {
+        try
+        {
+            return DesktopIntents.WebAddress(value.Trim());
+        }
+        catch (ArgumentException)
+        {
+            throw new OptionsException($"{option} needs an https address (e.g. https://example.org/privacy.html), not \"{value}\"");
+        }
     }
 
     private static ServerAddress ParseServer(string option, string value) =>

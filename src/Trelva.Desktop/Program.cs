@@ -59,7 +59,6 @@ public static class Program
 
         // Reminders go to the desktop's notification service; the autoplay leaves none behind.
         NotifySendService? notificationService = NotifySendService.Find();
-        NotificationAndroid.Manager = notificationService;
         ILocalNotifications notifications = options.AutoPlay is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
@@ -69,7 +68,9 @@ public static class Program
             return HeadlessRun.Run(options, resources, host => GameLaunch.Start(host, new GameSetup
             {
                 Notifications = notifications,
+                NotificationService = notificationService,
                 Server = options.Server,
+                Addresses = new OutreachAddresses(options.SupportEmail, options.PrivacyUrl),
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,
@@ -84,7 +85,9 @@ public static class Program
             host => GameLaunch.Start(host, new GameSetup
             {
                 Notifications = notifications,
+                NotificationService = notificationService,
                 Server = options.Server,
+                Addresses = new OutreachAddresses(options.SupportEmail, options.PrivacyUrl),
                 DeveloperMode = options.Developer,
                 LevelJump = options.Level,
                 AutoPlayLevels = options.AutoPlay,

@@ -53,6 +53,18 @@ public sealed class DesktopOptionsTests
     }
 
     [Fact]
+    public void TheSupportAddressAndThePrivacyPageAreSettings()
+    {
+        DesktopOptions defaults = Parse("");
+        Assert.Equal("support@trelva.example", defaults.SupportEmail);
+        Assert.Equal("https://trelva.example/privacy.html", defaults.PrivacyUrl);
+
+        DesktopOptions options = Parse("--support-email help@example.org", ("TRELVA_PRIVACY_URL", "https://example.org/privacy.html"));
+        Assert.Equal("help@example.org", options.SupportEmail);
+        Assert.Equal("https://example.org/privacy.html", options.PrivacyUrl);
+    }
+
+    [Fact]
     public void TheGameOptionsComeFromTheEnvironmentToo()
     {
         DesktopOptions options = Parse("", ("TRELVA_LEVEL", "4"), ("TRELVA_LANGUAGE", "de"), ("TRELVA_DEV", "1"), ("TRELVA_DATA_DIR", "/tmp/x"));
@@ -70,6 +82,10 @@ public sealed class DesktopOptionsTests
     [InlineData("--server ftp://x", "--server needs an http or https address")]
     [InlineData("--server http://example.org", "plain http is only allowed to this machine")]
     [InlineData("--server https://user:pw@example.org", "must not carry a user name")]
+    [InlineData("--support-email help@trelva.example?cc=x@y", "--support-email needs one plain e-mail address")]
+    [InlineData("--support-email nobody", "--support-email needs one plain e-mail address")]
+    [InlineData("--privacy-url http://trelva.example/privacy.html", "--privacy-url needs an https address")]
+    [InlineData("--privacy-url file:///etc/passwd", "--privacy-url needs an https address")]
     [InlineData("--window 540", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window 0x960", "--window needs WIDTHxHEIGHT")]
     [InlineData("--window -540x960", "--window needs WIDTHxHEIGHT")]

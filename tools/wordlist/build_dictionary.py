@@ -34,6 +34,7 @@ import re
 import shutil
 import subprocess
 import sys
+import tempfile
 from collections import namedtuple
 
 import languages
@@ -45,7 +46,9 @@ LONGEST = 12
 
 # package: the Debian package; path: its file (a hunspell dictionary without .dic/.aff);
 # kind: "list" (one word a line), "unmunch" (hunspell, affixes expanded), "stems" (hunspell, stems only),
-# "dictd" (the head words of a dictd index); capitals: whether capitalised entries are words, not names.
+# "dictd" (the head words of a dictd index), "tessdata" (the word list of an OCR language model, read out with
+# combine_tessdata and dawg2wordlist of the package tesseract-ocr), "expand" (hunspell, affixes expanded here, for
+# affix files in the 'long' or 'num' flag notation that unmunch cannot read); capitals: whether capitalised entries are words, not names.
 Source = namedtuple("Source", "package path kind capitals licence")
 SOURCES = {
     "us": Source("wamerican", "/usr/share/dict/american-english", "list", False, "SCOWL, permissive (see its copyright file)"),
@@ -61,6 +64,21 @@ SOURCES = {
     "hu": Source("hunspell-hu", "/usr/share/hunspell/hu_HU", "stems", False, "GPL-3+ / LGPL-3+ / MPL-2.0+"),
     "id": Source("hunspell-id", "/usr/share/hunspell/id_ID", "unmunch", False, "LGPL-3"),
     "fi": Source("dict-freedict-fin-eng", "/usr/share/dictd/freedict-fin-eng.index", "dictd", False, "CC-BY-SA-3.0 (FreeDict WikDict)"),
+    "nl": Source("wdutch", "/usr/share/dict/dutch", "list", False, "BSD or CC-BY-3.0 (OpenTaal)"),
+    "ru": Source("hunspell-ru", "/usr/share/hunspell/ru_RU", "unmunch", False, "BSD-style (Alexander I. Lebedev)"),
+    "pl": Source("wpolish", "/usr/share/dict/polish", "list", False, "GPL-2 / LGPL-2.1 / MPL-1.1 / Apache-2.0 / CC-BY-4.0"),
+    "tr": Source("hunspell-tr", "/usr/share/hunspell/tr_TR", "stems", False, "MPL-2.0"),
+    "sv": Source("hunspell-sv", "/usr/share/hunspell/sv_SE", "unmunch", False, "LGPL-3"),
+    "no": Source("wnorwegian", "/usr/share/dict/bokmaal", "list", False, "GPL-2+"),
+    "lt": Source("hunspell-lt", "/usr/share/hunspell/lt_LT", "unmunch", False, "BSD-3-clause"),
+    "ro": Source("hunspell-ro", "/usr/share/hunspell/ro_RO", "unmunch", False, "GPL-2 / LGPL-2.1 / MPL-1.1"),
+    "sk": Source("hunspell-sk", "/usr/share/hunspell/sk_SK", "unmunch", False, "GPL-2 / LGPL-2.1 / MPL-1.1"),
+    "sl": Source("hunspell-sl", "/usr/share/hunspell/sl_SI", "unmunch", False, "GPL / LGPL"),
+    "hr": Source("hunspell-hr", "/usr/share/hunspell/hr_HR", "expand", False, "LGPL / SISSL"),
+    "sr": Source("hunspell-sr", "/usr/share/hunspell/sr_RS", "expand", False, "GPL-2+ / LGPL-2.1 / MPL-1.1"),
+    "ga": Source("wirish", "/usr/share/dict/irish", "list", False, "GPL-3"),
+    "ms": Source("tesseract-ocr-msa", "/usr/share/tesseract-ocr/5/tessdata/msa", "tessdata", False, "Apache-2.0"),
+    "az": Source("tesseract-ocr-aze", "/usr/share/tesseract-ocr/5/tessdata/aze", "tessdata", False, "Apache-2.0"),
 }
 
 # English only: lower-case entries of the source that are abbreviations, not words.
@@ -118,18 +136,96 @@ def stems(source):
     return [line.split("\t")[0].split("/")[0].strip() for line in lines if line.strip()]
 
 
+def tessdata_words(source):
+    """The words of a tesseract language model's word list (its .lstm-word-dawg)."""
+    with tempfile.TemporaryDirectory() as tmp:
+        prefix = os.path.join(tmp, "lang.")
+        subprocess.run(["combine_tessdata", "-u", source.path + ".traineddata", prefix],
+                       capture_output=True, check=True)
+        words = os.path.join(tmp, "words.txt")
+        subprocess.run(["dawg2wordlist", prefix + "lstm-unicharset", prefix + "lstm-word-dawg", words],
+                       capture_output=True, check=True)
+        with open(words, encoding="utf-8", errors="replace") as f:
+            return [w.strip() for w in f]
+
+
+def split_flags(text, kind):
+    """The flags of a .dic entry or an affix rule, in the file's FLAG notation."""
+    if kind == "long":
+        return [text[i:i + 2] for i in range(0, len(text), 2)]
+    if kind == "num":
+        return [f for f in text.split(",") if f]
+    return list(text)
+
+
+def expand_affixes(source):
+    """Every form of a hunspell dictionary, its affix rules applied in Python: unmunch handles neither 'FLAG long'
+    nor 'FLAG num' (it stops or crashes on them). Suffixes, prefixes, and both where both may combine."""
+    encoding = hunspell_encoding(source.path + ".aff")
+    with open(source.path + ".aff", encoding=encoding, errors="replace") as f:
+        aff = [line.split() for line in f.read().replace("\r", "").split("\n")]
+    kind = next((line[1] for line in aff if len(line) > 1 and line[0] == "FLAG"), "char")
+    rules = {}
+    for line in aff:
+        if len(line) >= 4 and line[0] in ("PFX", "SFX") and not (len(line) == 4 and line[3].isdigit()):
+            strip = "" if line[2] == "0" else line[2]
+            add = line[3].split("/")[0]
+            add = "" if add == "0" else add
+            cond = line[4] if len(line) > 4 else "."
+            pattern = re.compile((cond + "$") if line[0] == "SFX" else ("^" + cond))
+            rules.setdefault(line[1], []).append((line[0], strip, add, pattern))
+    cross = {line[1] for line in aff if len(line) == 4 and line[0] in ("PFX", "SFX") and line[2] == "Y"}
+    # AF lines are flag aliases: a .dic entry then names its flags by the alias's number (1, 2, ...).
+    aliases = [line[1] for line in aff if len(line) >= 2 and line[0] == "AF" and not line[1].isdigit()]
+    with open(source.path + ".dic", encoding=encoding, errors="replace") as f:
+        entries = f.read().replace("\r", "").split("\n")[1:]
+    forms = []
+    for entry in entries:
+        entry = entry.split("\t")[0].split(" ")[0].strip()
+        if not entry:
+            continue
+        word, _, flags = entry.partition("/")
+        suffixed, prefixes = [], []
+        if aliases and flags.isdigit() and 0 < int(flags) <= len(aliases):
+            flags = aliases[int(flags) - 1]
+        for flag in split_flags(flags, kind):
+            for side, strip, add, pattern in rules.get(flag, ()):
+                if side == "SFX" and word.endswith(strip) and pattern.search(word):
+                    suffixed.append((word[:len(word) - len(strip)] + add, flag in cross))
+                elif side == "PFX" and word.startswith(strip) and pattern.search(word):
+                    prefixes.append((strip, add, pattern, flag in cross))
+        forms.extend(w for w, _ in suffixed)
+        for strip, add, pattern, combines in prefixes:
+            forms.append(add + word[len(strip):])
+            forms.extend(add + w[len(strip):] for w, c in suffixed if c and combines and w.startswith(strip))
+    return forms
+
+
+def read_list(path):
+    """A plain word list: UTF-8, or Latin-1 as some older lists (Swedish, Norwegian) are written."""
+    with open(path, "rb") as f:
+        data = f.read()
+    try:
+        return data.decode("utf-8")
+    except UnicodeDecodeError:
+        return data.decode("latin-1")
+
+
 def raw_entries(source):
     """(base forms, other forms) of the source, as written there."""
     if source.kind == "list":
-        with open(source.path, encoding="utf-8", errors="replace") as f:
-            return [w.strip() for w in f], []
+        return [w.strip() for w in read_list(source.path).split("\n")], []
     if source.kind == "dictd":
         with open(source.path, encoding="utf-8", errors="replace") as f:
             heads = [line.split("\t")[0].strip() for line in f if not line.startswith("00")]
         return heads, []
+    if source.kind == "tessdata":
+        return tessdata_words(source), []
     base = stems(source)
     if source.kind == "stems":
         return base, []
+    if source.kind == "expand":
+        return base, expand_affixes(source)
     encoding = hunspell_encoding(source.path + ".aff")
     out = subprocess.run(["unmunch", source.path + ".dic", source.path + ".aff"],
                          capture_output=True, check=True).stdout.decode(encoding, errors="replace")
@@ -174,7 +270,7 @@ def normalise(code, source, word, letters):
 
 def build(code):
     source = SOURCES[code]
-    if not os.path.exists(source.path) and not os.path.exists(source.path + ".dic"):
+    if not any(os.path.exists(source.path + ext) for ext in ("", ".dic", ".traineddata")):
         sys.exit(f"{source.path} is missing: run 'apt-get install {source.package}' first")
     letters = set(languages.lower_letters(code))
     exact, roots = read_blocklist(BLOCKLIST if code == languages.ENGLISH else

@@ -37,6 +37,7 @@ public static class ReaderTargets
             {
                 CheckSpecial = kind => PackedOnDisk(scratch, null, kind),
             },
+            .. AdReaderTargets.Build(scratch),
         ];
     }
 

@@ -26,6 +26,9 @@ public static class SoakCommand
         string program = BuildProgram();
         string folder = Path.Combine(Path.GetTempPath(), "trelva-soak-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
+
+        // Ads come quickly, so that kills land in them too: the autoplay closes interstitials and watches videos.
+        File.WriteAllText(Path.Combine(folder, "ads_settings.json"), "{ \"init_seconds\": 0.2, \"load_seconds\": 0.4, \"video_seconds\": 1.5, \"close_seconds\": 0.3 }");
         var state = new SoakState(folder);
         var watch = Stopwatch.StartNew();
         int killed = 0;
@@ -68,6 +71,7 @@ public static class SoakCommand
 
             Console.WriteLine($"soak: {runs} runs in {watch.Elapsed.TotalSeconds:F0} s; killed during: {state.KillMoments()}");
             Console.WriteLine($"soak: levels {state.LevelsPlayed}, kills {killed}, lost {state.Lost}, stuck {state.StuckCount}");
+            Console.WriteLine($"soak: ads {state.Ads.Interstitials} interstitials, {state.Ads.Videos} rewarded videos, {state.Ads.Rewards} rewards paid");
             return state.Lost + state.StuckCount == 0 ? 0 : 1;
         }
         finally

@@ -23,6 +23,7 @@ public sealed class SoakState(string folder)
     private bool startSeen;
     private string lastKind = "start-up";
     private (int Level, long Paid)? gift;
+    private int videosUnpaid;
     private int giftLevel;
 
     public List<string> Findings { get; } = new();
@@ -43,8 +44,12 @@ public sealed class SoakState(string folder)
 
     public string KillMoments() => string.Join(", ", moments.OrderByDescending(m => m.Value).Select(m => $"{m.Key} {m.Value}"));
 
+    /// <summary>Ads shown and rewarded videos paid, over all runs.</summary>
+    public (int Interstitials, int Videos, int Rewards) Ads { get; private set; }
+
     public void BeforeRun()
     {
+        videosUnpaid = 0;
         analyticsAtStart = Length(AnalyticsFile);
         startSeen = false;
         (Dictionary<string, int> ints, _) = Settings();
@@ -143,6 +148,25 @@ public sealed class SoakState(string folder)
             }
 
             lastKind = "a gold change";
+        }
+        else if (e.TryGetProperty("ad", out JsonElement ad))
+        {
+            bool video = ad.GetString() == "video";
+            Ads = video ? Ads with { Videos = Ads.Videos + 1 } : Ads with { Interstitials = Ads.Interstitials + 1 };
+            videosUnpaid += video ? 1 : 0;
+            lastKind = video ? "a rewarded video" : "an interstitial";
+        }
+        else if (e.TryGetProperty("reward", out _))
+        {
+            // A video pays once at most: a kill before its end pays nothing, and nothing pays without a video.
+            if (videosUnpaid == 0)
+            {
+                Lose($"{run}: a reward was paid with no rewarded video shown for it");
+            }
+
+            videosUnpaid = Math.Max(0, videosUnpaid - 1);
+            Ads = Ads with { Rewards = Ads.Rewards + 1 };
+            lastKind = "a rewarded video";
         }
         else if (e.TryGetProperty("level", out JsonElement level))
         {

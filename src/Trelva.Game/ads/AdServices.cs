@@ -45,13 +45,13 @@ public sealed class AdServices
         }
 
         var screen = new AdScreen();
-        AdStandInSettings settings = AdStandInSettings.Load(dataFolder);
+        AdStandInSettings settings = AdStandInSettings.Load(ReadSmallFile(Path.Combine(dataFolder, AdStandInSettings.FileName)));
         if (settings.Problem is { } problem)
         {
             Engine.Logging.Log.Warn("<Admob Mediation> ad settings: " + problem + "; the defaults are used");
         }
 
-        ConsentStandInSettings consent = ConsentStandInSettings.Load(dataFolder);
+        ConsentStandInSettings consent = ConsentStandInSettings.Load(ReadSmallFile(Path.Combine(dataFolder, ConsentStandInSettings.FileName)));
         if (consent.Problem is { } consentProblem)
         {
             Engine.Logging.Log.Warn("<Consent> consent settings: " + consentProblem + "; the defaults are used");
@@ -63,7 +63,7 @@ public sealed class AdServices
             Admob = new DesktopAdmobSdk(new HouseAdNetwork(DesktopAdmobSdk.NetworkName, settings, screen)),
             Max = new DesktopMaxSdk(new HouseAdNetwork(DesktopMaxSdk.NetworkName, settings, screen)),
             Bridge = new DesktopAdLibraryBridge(screen, settings.LoadSeconds),
-            Consent = new DesktopConsentSdk(dataFolder, screen, consent),
+            Consent = new DesktopConsentSdk(dataFolder, screen, consent, readText: ReadSmallFile),
             Attribution = new DesktopAttribution(dataFolder),
             Analytics2 = new DesktopTypedEventAnalytics(dataFolder),
             Analytics = new DesktopEventAnalytics(dataFolder),
@@ -71,4 +71,29 @@ public sealed class AdServices
         Current = services;
         return services;
     }
+
+    /// <summary>
+    /// The text of a small settings file of the data folder, or null when there is none or it cannot be read: a pipe,
+    /// a device, a folder or a huge file in its place is refused without blocking on it.
+    /// </summary>
+    public static string? ReadSmallFile(string path)
+    {
+        if (!File.Exists(path) && !Directory.Exists(path))
+        {
+            return null;
+        }
+
+        try
+        {
+            return System.Text.Encoding.UTF8.GetString(Engine.Storage.BoundedRead.AllBytes(path, SettingsFileBytes));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Engine.Logging.Log.Warn("<Admob Mediation> " + Path.GetFileName(path) + " cannot be read (" + e.Message + "); it is left out");
+            return null;
+        }
+    }
+
+    /// <summary>Far above what a settings file of the stand-ins holds.</summary>
+    public const int SettingsFileBytes = 256 * 1024;
 }

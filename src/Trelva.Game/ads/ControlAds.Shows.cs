@@ -34,6 +34,7 @@ public partial class ControlAds
 
         applicationPauseByAd = true;
         LogEvent("ad_full_show");
+        journal?.Invoke("{\"ad\":\"full\"}");
     }
 
     /// <summary>Shows a rewarded video if one is ready; the reward step for <paramref name="source"/> follows its close.</summary>
@@ -59,6 +60,7 @@ public partial class ControlAds
         }
 
         LogEvent("ad_video_show");
+        journal?.Invoke("{\"ad\":\"video\",\"source\":" + (int)source + "}");
     }
 
     public void ShowRewardVideo(int source) => ShowRewardVideo((RewardRequestSource)source);
@@ -116,6 +118,11 @@ public partial class ControlAds
         if (self is null)
         {
             return;
+        }
+
+        if (finished)
+        {
+            journal?.Invoke("{\"reward\":" + (int)self.requestSource + "}");
         }
 
         switch (self.requestSource)

@@ -36,6 +36,9 @@ public partial class ControlAds : Behaviour
     /// <summary>Where client events hand their screen work; the queue of the host that started the ads.</summary>
     public static MainThreadQueue? mainThread { get => Queue.Value; set => Queue.Value = value; }
 
+    /// <summary>Where the developer autoplay notes each ad shown and each reward paid (one JSON object a line), or null.</summary>
+    public static Action<string>? journal;
+
     /// <summary>The settings store the shown-ad counters go to.</summary>
     public static SettingsStore? counters { get => Counters.Value; set => Counters.Value = value; }
 
@@ -151,6 +154,7 @@ public partial class ControlAds : Behaviour
         Instance = null;
         mainThread = null;
         counters = null;
+        journal = null;
         rewardPending = 0;
         videoStateChanged = false;
         FullShownThisRun = VideoShownThisRun = 0;

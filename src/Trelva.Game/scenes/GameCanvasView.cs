@@ -41,9 +41,11 @@ public static class GameCanvasView
         ButtonReset reset = BoostButtonView<ButtonReset>(bottom, "ButtonReset", new Vector2(-120, 10), uiColor, IconKind.Shuffle, out Image resetBg);
         ButtonHint hint = BoostButtonView<ButtonHint>(bottom, "ButtonHint", new Vector2(120, 10), uiColor, IconKind.Bulb, out Image hintBg);
         ButtonMagnifier magnifier = BoostButtonView<ButtonMagnifier>(bottom, "ButtonMagnifier", new Vector2(360, 10), uiColor, IconKind.Magnifier, out Image magnifierBg);
-        reset.SetPrice(Online.GameConfig.shuffle_coins);
-        hint.SetPrice(Online.GameConfig.hint2_coins);
-        magnifier.SetPrice(Online.GameConfig.hint_coins);
+        var boostButtons = new Dictionary<Boost, BoostButton> { [BoostTable.Shuffle] = reset, [BoostTable.Hint] = hint, [BoostTable.Magnifier] = magnifier };
+        foreach ((Boost boost, BoostButton button) in boostButtons)
+        {
+            button.SetPrice(boost.Price());
+        }
 
         Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(360, BottomHeight + 40), uiColor, out Image videoBg);
         IconArt.Add(videoNode, IconKind.Play, IconSize);
@@ -67,6 +69,7 @@ public static class GameCanvasView
             buttonReset = reset,
             buttonHint = hint,
             buttonMagnifier = magnifier,
+            boostButtons = boostButtons,
             buttonVideo = videoNode.GetComponent<Button>(),
             buttonBonusBg = bonusBg,
             buttonShuffleBg = resetBg,

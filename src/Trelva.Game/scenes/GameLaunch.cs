@@ -11,6 +11,7 @@ public static class GameLaunch
     public static BackgroundPictures Start(GameHost host, GameSetup setup)
     {
         ProcessState.Reset();
+        Settings.NotificationAndroid.Manager = setup.NotificationService;
         if (setup.LevelJump is int jump && jump > 0)
         {
             new PlayerSettings(host.Settings).Set(PlayerSettings.Level, jump - 1);

@@ -171,6 +171,7 @@ public static class GameScene
         Required(main.canvasWord, nameof(main.canvasWord)).controlMain = main;
         Required(main.controlParticle, nameof(main.controlParticle)).controlMain = main;
         Required(main.controlAds, nameof(main.controlAds)).Connect(main, text, null, null, null);
+        ControlAds.journal = main.journal;
 
         RequiredReferences.Check(
             "the game scene",

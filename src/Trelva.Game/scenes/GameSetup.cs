@@ -8,6 +8,9 @@ public sealed class GameSetup
 {
     public ILocalNotifications Notifications { get; init; } = new NoLocalNotifications();
 
+    /// <summary>The desktop's notification service, which takes shown reminders away again; null when it has none.</summary>
+    public INotificationService? NotificationService { get; init; }
+
     /// <summary>The support address and the privacy page.</summary>
     public Settings.OutreachAddresses Addresses { get; init; } = Settings.OutreachAddresses.Default;
 

@@ -66,7 +66,13 @@ public static class LoadingScene
             ControlAds.InitAds(c, services);
         };
         control.showAdIfAvailable = OpenAdsManager.ShowAdIfAvailable;
-        AdOverlayView.Build(scene, services.Screen);
+        HouseAdOverlay overlay = AdOverlayView.Build(scene, services.Screen);
+        if (setup.AutoPlayLevels is not null && setup.AutoPlayInput is { } autoPlayInput)
+        {
+            // The autoplay meets the ads from here on: an app-open ad comes before the game scene exists.
+            overlay.Node.AddComponent(new Session.AdAutoPlayer { input = autoPlayInput, overlay = overlay });
+        }
+
         background.Node.AddComponent(new ConsentManager { consent = services.Consent, analytics = services.Analytics });
         return new Built(control, config, reporter, progress, background);
     }

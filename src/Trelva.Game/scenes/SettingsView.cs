@@ -32,6 +32,10 @@ public static class SettingsView
         Button privacy = LocalPill(body, "ButtonPrivacy", "Privacy", -545, ui);
         Button map = LocalPill(body, "ButtonLevelMap", "Level Map", -690, ui);
 
+        // The address stands in the box too, for a desktop with no mail program to hand the mail to.
+        Node address = ViewKit.Child(body, "TextSupportAddress", new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(700, 56));
+        ViewKit.Label(address, addresses.SupportAddress, 34, PanelLook.Muted, bold: false);
+
         Node version = ViewKit.Child(body, "TextVersion", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 60));
         PanelLook.LocalLabel(version, "Version", 34, PanelLook.Muted, CanvasSettings.AppVersion);
 

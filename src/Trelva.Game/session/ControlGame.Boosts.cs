@@ -23,7 +23,7 @@ public partial class ControlGame
             return;
         }
 
-        if (!PayForBoost("TapBoost1", controlMain.GetMagnifierCount, controlMain.SetMagnifierCount, buttonMagnifier, GameConfig.hint_coins))
+        if (!PayForBoost(BoostTable.Magnifier))
         {
             return;
         }
@@ -43,7 +43,7 @@ public partial class ControlGame
             return;
         }
 
-        if (!PayForBoost("TapBoost2", controlMain.GetHintCount, controlMain.SetHintCount, buttonHint, GameConfig.hint2_coins))
+        if (!PayForBoost(BoostTable.Hint))
         {
             return;
         }
@@ -61,7 +61,7 @@ public partial class ControlGame
             return;
         }
 
-        if (!PayForBoost("TapBoost3", controlMain.GetResetCount, controlMain.SetResetCount, buttonReset, GameConfig.shuffle_coins))
+        if (!PayForBoost(BoostTable.Shuffle))
         {
             return;
         }
@@ -82,22 +82,24 @@ public partial class ControlGame
     }
 
     /// <summary>One unit of stock, else the price in gold; with neither, the shop opens and nothing is spent.</summary>
-    private bool PayForBoost(string eventName, Func<int> stock, Action<int> setStock, BoostButton? button, int price)
+    private bool PayForBoost(Boost boost)
     {
         controlMain.PlaySoundClick();
-        LogEvent(eventName);
-        int count = stock();
+        LogEvent(boost.TapEvent);
+        int count = controlMain.GetBoostCount(boost);
+        BoostButton? button = boostButtons.GetValueOrDefault(boost);
         if (count > 0)
         {
-            setStock(count - 1);
+            controlMain.SetBoostCount(boost, count - 1);
             button?.SetCount(count - 1);
             return true;
         }
 
+        int price = boost.Price();
         if (controlMain.gold < price)
         {
             controlMain.canvasPrevious = canvasGame?.Node;
-            if (button is not ButtonReset)
+            if (boost.SavesBeforeShop)
             {
                 GameSave(false);
             }

@@ -200,12 +200,11 @@ public partial class ControlGame
     private void ShowBoostCounts()
     {
         // Prices come from the configuration, which may have changed since the buttons were made.
-        buttonReset?.SetPrice(GameConfig.shuffle_coins);
-        buttonHint?.SetPrice(GameConfig.hint2_coins);
-        buttonMagnifier?.SetPrice(GameConfig.hint_coins);
-        buttonReset?.SetCount(controlMain.GetResetCount());
-        buttonHint?.SetCount(controlMain.GetHintCount());
-        buttonMagnifier?.SetCount(controlMain.GetMagnifierCount());
+        foreach ((Boost boost, BoostButton button) in boostButtons)
+        {
+            button.SetPrice(boost.Price());
+            button.SetCount(controlMain.GetBoostCount(boost));
+        }
     }
 
     /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most 1040 / columns.</summary>

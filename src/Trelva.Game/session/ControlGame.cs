@@ -27,6 +27,9 @@ public partial class ControlGame : Behaviour
     public ButtonHint? buttonHint;
     public ButtonMagnifier? buttonMagnifier;
     public ButtonReset? buttonReset;
+
+    /// <summary>The button of each boost of <see cref="BoostTable"/> (the three named above among them).</summary>
+    public Dictionary<Boost, BoostButton> boostButtons = new();
     public Button? buttonVideo;
     public CanvasGame? canvasGame;
     public CanvasQuad? canvasQuad;

@@ -1,4 +1,5 @@
 using Trelva.Game.Online;
+using Trelva.Game.Session;
 using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Shell;
@@ -65,29 +66,29 @@ public partial class ControlMain
 
     public void SaveMagnifierCount(int i) => Prefs.Set(PlayerSettings.Magnifier, i);
 
-    public void SetResetCount(int i)
+    public void SetResetCount(int i) => SetBoostCount(BoostTable.Shuffle, i);
+
+    public void SetHintCount(int i) => SetBoostCount(BoostTable.Hint, i);
+
+    public void SetMagnifierCount(int i) => SetBoostCount(BoostTable.Magnifier, i);
+
+    public int GetResetCount() => GetBoostCount(BoostTable.Shuffle);
+
+    public int GetHintCount() => GetBoostCount(BoostTable.Hint);
+
+    public int GetMagnifierCount() => GetBoostCount(BoostTable.Magnifier);
+
+    /// <summary>The stored stock of a boost (created with the configured count on first read).</summary>
+    public int GetBoostCount(Boost boost) => Prefs.Get(boost.Stock);
+
+    /// <summary>The only writer of a boost's stock: kept here and stored at once.</summary>
+    public void SetBoostCount(Boost boost, int count)
     {
-        resetCount = i;
-        SaveResetCount(i);
+        boostCounts[boost] = count;
+        Prefs.Set(boost.Stock, count);
     }
 
-    public void SetHintCount(int i)
-    {
-        hintCount = i;
-        SaveHintCount(i);
-    }
-
-    public void SetMagnifierCount(int i)
-    {
-        magnifierCount = i;
-        SaveMagnifierCount(i);
-    }
-
-    public int GetResetCount() => LoadResetCount();
-
-    public int GetHintCount() => LoadHintCount();
-
-    public int GetMagnifierCount() => LoadMagnifierCount();
+    private int BoostCount(Boost boost) => boostCounts.GetValueOrDefault(boost);
 
     public bool LoadMusic() => Prefs.Get(PlayerSettings.Music) > 0;
 

@@ -77,9 +77,9 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
     // ---- player state ----
     public int level;
     public int gold;
-    public int resetCount;
-    public int hintCount;
-    public int magnifierCount;
+    public int resetCount { get => BoostCount(BoostTable.Shuffle); set => boostCounts[BoostTable.Shuffle] = value; }
+    public int hintCount { get => BoostCount(BoostTable.Hint); set => boostCounts[BoostTable.Hint] = value; }
+    public int magnifierCount { get => BoostCount(BoostTable.Magnifier); set => boostCounts[BoostTable.Magnifier] = value; }
 
     // ---- other state ----
     public bool[] newTheme = Array.Empty<bool>();
@@ -120,6 +120,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
     public bool enterPlayOnStart;
 
     private PlayerSettings? prefs;
+    private readonly Dictionary<Boost, int> boostCounts = new();
 
     /// <summary>The player's stored settings.</summary>
     public PlayerSettings Prefs => prefs ??= new PlayerSettings(Host.Settings);
@@ -210,9 +211,10 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
             if (!hasGameSave)
             {
                 isFirst = true;
-                Prefs.Set(PlayerSettings.Reset, 3);
-                Prefs.Set(PlayerSettings.Hint, 3);
-                Prefs.Set(PlayerSettings.Magnifier, 3);
+                foreach (Boost boost in BoostTable.All)
+                {
+                    Prefs.Set(boost.Stock, boost.FirstLaunchStock);
+                }
             }
 
             SaveFirstEnterLevel(0);
@@ -220,9 +222,10 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
 
         CheckBanner();
         gold = LoadGold();
-        resetCount = LoadResetCount();
-        hintCount = LoadHintCount();
-        magnifierCount = LoadMagnifierCount();
+        foreach (Boost boost in BoostTable.All)
+        {
+            boostCounts[boost] = Prefs.Get(boost.Stock);
+        }
         canvasButtonShop?.SetGold(gold);
         isCanvasGame = true;
         int daily = LoadDailyRewardTime();

@@ -4,10 +4,10 @@ using System.Text.Json;
 namespace Trelva.Platform.Ads;
 
 /// <summary>
-/// How the simulated ad networks behave: delays, fill rate, faults and the length of a rewarded video. Read from
-/// "ads_settings.json" in the data folder, then from environment variables (TRELVA_AD_FILL, TRELVA_AD_INIT_SECONDS,
-/// TRELVA_AD_LOAD_SECONDS, TRELVA_AD_VIDEO_SECONDS, TRELVA_AD_CLOSE_SECONDS, TRELVA_AD_FAULT). A damaged or partial
-/// file leaves the values it does not give at their defaults.
+/// How the simulated ad networks behave: delays, fill rate, faults and the length of a rewarded video. Read from the
+/// text of "ads_settings.json" in the data folder, then from environment variables (TRELVA_AD_FILL,
+/// TRELVA_AD_INIT_SECONDS, TRELVA_AD_LOAD_SECONDS, TRELVA_AD_VIDEO_SECONDS, TRELVA_AD_CLOSE_SECONDS, TRELVA_AD_FAULT).
+/// A damaged or partial file leaves the values it does not give at their defaults.
 /// </summary>
 public sealed record AdStandInSettings
 {
@@ -31,14 +31,11 @@ public sealed record AdStandInSettings
     /// <summary>What went wrong while reading the file, or null.</summary>
     public string? Problem { get; init; }
 
-    public static AdStandInSettings Load(string? dataFolder, Func<string, string?>? environment = null)
+    /// <summary>The settings of the file's text (null when there is no file) with the environment's on top.</summary>
+    public static AdStandInSettings Load(string? fileText, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        AdStandInSettings settings = new();
-        if (dataFolder is not null)
-        {
-            settings = FromFile(Path.Combine(dataFolder, FileName));
-        }
+        AdStandInSettings settings = FromText(fileText);
 
         return settings with
         {
@@ -51,40 +48,17 @@ public sealed record AdStandInSettings
         };
     }
 
-    public static AdStandInSettings FromFile(string path)
+    public static AdStandInSettings FromText(string? text) => SettingsText.Parse(text, FileName, new AdStandInSettings(), (root, defaults) => defaults with
     {
-        AdStandInSettings defaults = new();
-        if (!File.Exists(path))
-        {
-            return defaults;
-        }
-
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return defaults with { Problem = FileName + ": not a JSON object" };
-            }
-
-            return defaults with
-            {
-                FillRate = Clamp01(Read(root, "fill_rate") ?? defaults.FillRate),
-                InitSeconds = Seconds(Read(root, "init_seconds") ?? defaults.InitSeconds),
-                LoadSeconds = Seconds(Read(root, "load_seconds") ?? defaults.LoadSeconds),
-                VideoSeconds = Seconds(Read(root, "video_seconds") ?? defaults.VideoSeconds),
-                CloseSeconds = Seconds(Read(root, "close_seconds") ?? defaults.CloseSeconds),
-                Fault = root.TryGetProperty("fault", out JsonElement fault) && fault.ValueKind == JsonValueKind.String
-                    ? FaultOf(fault.GetString()) ?? defaults.Fault
-                    : defaults.Fault,
-            };
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            return defaults with { Problem = FileName + ": " + e.Message };
-        }
-    }
+        FillRate = Clamp01(Read(root, "fill_rate") ?? defaults.FillRate),
+        InitSeconds = Seconds(Read(root, "init_seconds") ?? defaults.InitSeconds),
+        LoadSeconds = Seconds(Read(root, "load_seconds") ?? defaults.LoadSeconds),
+        VideoSeconds = Seconds(Read(root, "video_seconds") ?? defaults.VideoSeconds),
+        CloseSeconds = Seconds(Read(root, "close_seconds") ?? defaults.CloseSeconds),
+        Fault = root.TryGetProperty("fault", out JsonElement fault) && fault.ValueKind == JsonValueKind.String
+            ? FaultOf(fault.GetString()) ?? defaults.Fault
+            : defaults.Fault,
+    }, (defaults, problem) => defaults with { Problem = problem });
 
     private static double? Read(JsonElement root, string name) =>
         root.TryGetProperty(name, out JsonElement value) && value.ValueKind == JsonValueKind.Number && value.TryGetDouble(out double d) ? d : null;

@@ -1,11 +1,12 @@
 using System.Text.Json;
+using Trelva.Platform.Ads;
 
 namespace Trelva.Platform.Consent;
 
 /// <summary>
 /// How the simulated consent service behaves: the region the device is in ("eea" or "other"), a fault
-/// ("update_error", "form_error" or none) and its answer delay. Read from "consent_settings.json" in the data folder,
-/// then from TRELVA_CONSENT_REGION, TRELVA_CONSENT_FAULT and TRELVA_CONSENT_SECONDS.
+/// ("update_error", "form_error" or none) and its answer delay. Read from the text of "consent_settings.json" in the
+/// data folder, then from TRELVA_CONSENT_REGION, TRELVA_CONSENT_FAULT and TRELVA_CONSENT_SECONDS.
 /// </summary>
 public sealed record ConsentStandInSettings
 {
@@ -19,10 +20,10 @@ public sealed record ConsentStandInSettings
 
     public string? Problem { get; init; }
 
-    public static ConsentStandInSettings Load(string? dataFolder, Func<string, string?>? environment = null)
+    public static ConsentStandInSettings Load(string? fileText, Func<string, string?>? environment = null)
     {
         environment ??= Environment.GetEnvironmentVariable;
-        ConsentStandInSettings settings = dataFolder is null ? new() : FromFile(Path.Combine(dataFolder, FileName));
+        ConsentStandInSettings settings = FromText(fileText);
         string? region = environment("TRELVA_CONSENT_REGION");
         string? fault = environment("TRELVA_CONSENT_FAULT");
         double seconds = double.TryParse(environment("TRELVA_CONSENT_SECONDS"), System.Globalization.NumberStyles.Float, System.Globalization.CultureInfo.InvariantCulture, out double s) ? s : settings.Seconds;
@@ -34,37 +35,17 @@ public sealed record ConsentStandInSettings
         };
     }
 
-    public static ConsentStandInSettings FromFile(string path)
+    public static ConsentStandInSettings FromText(string? text) => SettingsText.Parse(text, FileName, new ConsentStandInSettings(), (root, defaults) => defaults with
     {
-        ConsentStandInSettings defaults = new();
-        if (!File.Exists(path))
-        {
-            return defaults;
-        }
+        InEea = root.TryGetProperty("region", out JsonElement r) && r.ValueKind == JsonValueKind.String && IsEea(r.GetString()!),
+        Fault = root.TryGetProperty("fault", out JsonElement f) && f.ValueKind == JsonValueKind.String ? f.GetString()! : "",
+        Seconds = SecondsOf(root) ?? defaults.Seconds,
+    }, (defaults, problem) => defaults with { Problem = problem });
 
-        try
-        {
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
-            JsonElement root = document.RootElement;
-            if (root.ValueKind != JsonValueKind.Object)
-            {
-                return defaults with { Problem = FileName + ": not a JSON object" };
-            }
-
-            return defaults with
-            {
-                InEea = root.TryGetProperty("region", out JsonElement r) && r.ValueKind == JsonValueKind.String && IsEea(r.GetString()!),
-                Fault = root.TryGetProperty("fault", out JsonElement f) && f.ValueKind == JsonValueKind.String ? f.GetString()! : "",
-                Seconds = root.TryGetProperty("seconds", out JsonElement d) && d.ValueKind == JsonValueKind.Number && d.TryGetDouble(out double v) && double.IsFinite(v)
-                    ? Math.Clamp(v, 0, 60)
-                    : defaults.Seconds,
-            };
-        }
-        catch (Exception e) when (e is JsonException or IOException or UnauthorizedAccessException)
-        {
-            return defaults with { Problem = FileName + ": " + e.Message };
-        }
-    }
+    private static double? SecondsOf(JsonElement root) =>
+        root.TryGetProperty("seconds", out JsonElement d) && d.ValueKind == JsonValueKind.Number && d.TryGetDouble(out double v) && double.IsFinite(v)
+            ? Math.Clamp(v, 0, 60)
+            : null;
 
     private static bool IsEea(string region) => string.Equals(region.Trim(), "eea", StringComparison.OrdinalIgnoreCase);
 }

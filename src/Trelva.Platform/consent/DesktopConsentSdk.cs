@@ -18,11 +18,14 @@ public sealed class DesktopConsentSdk : IConsentSdk
     private readonly string? dataFolder;
     private readonly AdScreen screen;
     private readonly CallbackTimers timers;
+    private readonly Func<string, string?> readText;
     private volatile int status = (int)ConsentStatus.Unknown;
 
-    public DesktopConsentSdk(string? dataFolder, AdScreen screen, ConsentStandInSettings settings, TimeProvider? clock = null)
+    /// <param name="readText">Reads the answer file (null when there is none); the game's reader refuses anything but a small plain file.</param>
+    public DesktopConsentSdk(string? dataFolder, AdScreen screen, ConsentStandInSettings settings, TimeProvider? clock = null, Func<string, string?>? readText = null)
     {
         this.dataFolder = dataFolder;
+        this.readText = readText ?? (path => File.Exists(path) ? File.ReadAllText(path) : null);
         this.screen = screen;
         Settings = settings;
         timers = new CallbackTimers("consent", clock);
@@ -89,12 +92,12 @@ public sealed class DesktopConsentSdk : IConsentSdk
     {
         try
         {
-            if (StatePath is not { } path || !File.Exists(path))
+            if (StatePath is not { } path || readText(path) is not { } text)
             {
                 return null;
             }
 
-            using JsonDocument document = JsonDocument.Parse(File.ReadAllText(path));
+            using JsonDocument document = JsonDocument.Parse(text);
             return document.RootElement.ValueKind == JsonValueKind.Object
                 && document.RootElement.TryGetProperty("personalised_ads", out JsonElement value)
                 && value.ValueKind is JsonValueKind.True or JsonValueKind.False

@@ -43,7 +43,8 @@ public sealed class NotifySendService : INotificationService
         Pending = Task.Run(() =>
         {
             string? answer = launcher.StartAndReadLine(notifySend, arguments, AnswerTime);
-            if (uint.TryParse(answer?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out uint number))
+            // The service numbers notifications from 1; a client that could not reach it may still print 0.
+            if (uint.TryParse(answer?.Trim(), NumberStyles.None, CultureInfo.InvariantCulture, out uint number) && number > 0)
             {
                 shown[notification.Id] = number;
             }

@@ -109,19 +109,21 @@ public sealed class AppOpenAndConsentTests
             host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures));
             host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, new GameSetup { OnGameScene = m => main = m }));
             host.Scenes.Load(LoadingScene.Name);
-            for (int i = 0; i < 600 && main is null && ads.Screen.FullScreen is null; i++)
+            // The game scene is built early with its activation held back: it counts once it is the active scene.
+            bool GameActive() => main is not null && host.Scenes.ActiveScene?.Name == GameScene.Name;
+            for (int i = 0; i < 900 && !GameActive() && ads.Screen.FullScreen is null; i++)
             {
                 Run(host, ads, 1.0 / 60);
             }
 
             Assert.Equal(shown, ads.Screen.FullScreen?.Format == AdFormat.AppOpen);
-            Assert.Equal(shown, main is null);
+            Assert.Equal(shown, !GameActive());
             if (shown)
             {
                 Run(host, ads, 0.6);
                 ads.Screen.FullScreen!.Close();
                 Run(host, ads, 0.5);
-                Assert.NotNull(main);
+                Assert.True(GameActive());
             }
 
             // The ad layer stays over the game scene, and the consent question was asked once.

@@ -69,6 +69,15 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("el", "ΔΡΌΜΟΣ")]
     [InlineData("bg", "ХЛЯБ")]
     [InlineData("id", "RUMAH")]
+    [InlineData("nl", "HUIS")]
+    [InlineData("sv", "HJÄRTA")]
+    [InlineData("no", "SKJÆRE")]
+    [InlineData("ru", "ДОМ")]
+    [InlineData("pl", "ŻÓŁW")]
+    [InlineData("tr", "IŞIK")]
+    [InlineData("tr", "KİTAP")]
+    [InlineData("hr", "KUĆA")]
+    [InlineData("sr", "КУЋА")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);

@@ -115,6 +115,28 @@ public sealed class ReminderTests
         Assert.False(stage.Host.HasQuit);
     }
 
+    [Fact]
+    public void TheLaunchHandsTheNotificationServiceToTheManagerAfterResettingTheProcess()
+    {
+        var service = new RecordingService();
+        string folder = Directory.CreateTempSubdirectory("trelva-launch-").FullName;
+        try
+        {
+            using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new Engine.HostOptions { DataFolder = folder });
+            NotificationAndroid.Manager = null;
+
+            Scenes.GameLaunch.Start(host, new Scenes.GameSetup { NotificationService = service });
+            NotificationAndroid.CancelAll();
+
+            Assert.Same(service, NotificationAndroid.Manager);
+            Assert.Equal(1, service.ClosedAll);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     /// <summary>A notification service that keeps what it was asked.</summary>
     private sealed class RecordingService : INotificationService
     {

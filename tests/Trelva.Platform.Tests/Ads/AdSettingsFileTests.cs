@@ -15,9 +15,9 @@ public sealed class AdSettingsFileTests : IDisposable
     public void The_file_gives_the_values_and_the_environment_wins()
     {
         File.WriteAllText(Path.Combine(folder, AdStandInSettings.FileName), "{ \"fill_rate\": 0.25, \"load_seconds\": 4, \"video_seconds\": 6, \"fault\": \"twice\" }");
-        AdStandInSettings fromFile = AdStandInSettings.Load(folder, NoEnvironment);
+        AdStandInSettings fromFile = AdStandInSettings.Load(File.ReadAllText(Path.Combine(folder, AdStandInSettings.FileName)), NoEnvironment);
         Assert.Equal((0.25, 4.0, 6.0, AdFault.Twice), (fromFile.FillRate, fromFile.LoadSeconds, fromFile.VideoSeconds, fromFile.Fault));
-        AdStandInSettings both = AdStandInSettings.Load(folder, name => name == "TRELVA_AD_FILL" ? "0" : name == "TRELVA_AD_FAULT" ? "silent" : null);
+        AdStandInSettings both = AdStandInSettings.Load(File.ReadAllText(Path.Combine(folder, AdStandInSettings.FileName)), name => name == "TRELVA_AD_FILL" ? "0" : name == "TRELVA_AD_FAULT" ? "silent" : null);
         Assert.Equal((0.0, AdFault.Silent, 4.0), (both.FillRate, both.Fault, both.LoadSeconds));
     }
 
@@ -33,7 +33,7 @@ public sealed class AdSettingsFileTests : IDisposable
     public void A_damaged_file_never_gives_an_unusable_setting(string text)
     {
         File.WriteAllText(Path.Combine(folder, AdStandInSettings.FileName), text);
-        AdStandInSettings s = AdStandInSettings.Load(folder, NoEnvironment);
+        AdStandInSettings s = AdStandInSettings.Load(File.ReadAllText(Path.Combine(folder, AdStandInSettings.FileName)), NoEnvironment);
         Assert.InRange(s.FillRate, 0, 1);
         foreach (double seconds in new[] { s.InitSeconds, s.LoadSeconds, s.VideoSeconds, s.CloseSeconds })
         {
@@ -51,7 +51,7 @@ public sealed class AdSettingsFileTests : IDisposable
     public void A_damaged_consent_settings_file_gives_usable_settings(string text)
     {
         File.WriteAllText(Path.Combine(folder, ConsentStandInSettings.FileName), text);
-        ConsentStandInSettings s = ConsentStandInSettings.Load(folder, NoEnvironment);
+        ConsentStandInSettings s = ConsentStandInSettings.Load(File.ReadAllText(Path.Combine(folder, ConsentStandInSettings.FileName)), NoEnvironment);
         Assert.InRange(s.Seconds, 0, 60);
     }
 }

@@ -42,10 +42,13 @@ public sealed class NotifySendServiceTests
         Assert.Equal("417", close[^1]);
     }
 
-    [Fact]
-    public async Task ANotificationTheServiceGaveNoNumberIsNotClosed()
+    [Theory]
+    [InlineData("error")]
+    [InlineData("0")]
+    [InlineData(null)]
+    public async Task ANotificationTheServiceGaveNoNumberIsNotClosed(string? answer)
     {
-        var launcher = new RecordingLauncher { Answer = "error" };
+        var launcher = new RecordingLauncher { Answer = answer };
         launcher.Installed.Add(NotifySendService.Program);
         NotifySendService service = NotifySendService.Find(launcher)!;
 

@@ -56,9 +56,9 @@ public partial class AutoPlayer : Behaviour
                 break;
             }
 
-            if (AdInFront(out IEnumerator? adStep))
+            if (AdInFront)
             {
-                yield return adStep;
+                yield return null;
                 continue;
             }
 
@@ -188,9 +188,9 @@ public partial class AutoPlayer : Behaviour
         double since = Time.Time;
         while (controlGame.isWin)
         {
-            if (AdInFront(out IEnumerator? adStep))
+            if (AdInFront)
             {
-                yield return adStep;
+                yield return null;
                 since = Time.Time;
                 continue;
             }
