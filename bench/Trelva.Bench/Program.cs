@@ -36,6 +36,11 @@ public static class Program
             return Reliability.SoakCommand.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "server-load")
+        {
+            return ServerLoad.ServerLoadCommand.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "fuzz")
         {
             return Reliability.FuzzCommand.Run(args[1..]);

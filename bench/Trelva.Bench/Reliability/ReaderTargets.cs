@@ -30,7 +30,14 @@ public static class ReaderTargets
             }),
             new ReaderTarget("configuration document", packed["Config"]!, bytes =>
             {
-                _ = ConfigDocument.Parse(Encoding.UTF8.GetString(bytes));
+                // Read and applied as at start-up, then the built-in values are put back for the next input.
+                ConfigDocument document = ConfigDocument.Parse(Encoding.UTF8.GetString(bytes));
+                if (document.IsObject)
+                {
+                    GameConfig.Apply(document);
+                }
+
+                GameConfig.ResetValues();
                 return null;
             }),
             new ReaderTarget("packaged file on disk", packed["lus"]!, bytes => PackedOnDisk(scratch, bytes, null))

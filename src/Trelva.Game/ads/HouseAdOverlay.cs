@@ -27,6 +27,9 @@ public sealed class HouseAdOverlay : Behaviour
     public Node[] bannerDesigns = [];
     public Node[] adDesigns = [];
 
+    /// <summary>The round picture of each design, which breathes while its ad plays.</summary>
+    public Node[] adPictures = [];
+
     private ShownAd? drawnAd;
 
     /// <summary>A full-screen ad or the consent form is in front of the game.</summary>
@@ -67,6 +70,12 @@ public sealed class HouseAdOverlay : Behaviour
             if (!ReferenceEquals(ad, drawnAd))
             {
                 Pick(adDesigns, ad.Design);
+            }
+
+            if (adPictures.Length > 0)
+            {
+                float breath = 1 + 0.06f * MathF.Sin((float)ad.ElapsedSeconds * 3.2f);
+                adPictures[ad.Design % adPictures.Length].LocalScale = new System.Numerics.Vector3(breath, breath, 1);
             }
 
             closeButton?.SetActive(ad.CanClose);

@@ -88,6 +88,7 @@ public static class AdOverlayView
         ViewKit.Box(full, new ColorF(0.04f, 0.05f, 0.08f, 0.96f));
         overlay.fullScreen = full;
         var designs = new List<Node>();
+        var pictures = new List<Node>();
         foreach (var d in Designs)
         {
             var design = new Node("Design", full);
@@ -99,6 +100,7 @@ public static class AdOverlayView
             Node glow = ViewKit.Child(card, "Glow", new Vector2(0.5f, 0.5f), new Vector2(0, 230), new Vector2(420, 420));
             ViewKit.Box(glow, new ColorF(1, 1, 1, 0.18f), 210);
             IconArt.Add(glow, d.Icon, 260, ColorF.White);
+            pictures.Add(glow);
             Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(820, 130));
             ViewKit.Label(title, d.Title, 84, ColorF.White);
             Node line = ViewKit.Child(card, "Line", new Vector2(0.5f, 0.5f), new Vector2(0, -210), new Vector2(760, 140));
@@ -111,6 +113,7 @@ public static class AdOverlayView
         }
 
         overlay.adDesigns = designs.ToArray();
+        overlay.adPictures = pictures.ToArray();
         Node badge = ViewKit.Child(full, "AdBadge", new Vector2(0, 1), new Vector2(110, -110), new Vector2(110, 56));
         ViewKit.Box(badge, ColorF.FromRgb(0xF2B93B), 14);
         ViewKit.Label(new Node("Text", badge).Stretched(), "Ad", 34, ColorF.White);

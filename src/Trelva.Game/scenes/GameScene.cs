@@ -142,7 +142,7 @@ public static class GameScene
         CanvasButtonShop shop = Required(main.canvasButtonShop, nameof(main.canvasButtonShop));
         CanvasButtonBack back = Required(main.canvasButtonBack, nameof(main.canvasButtonBack));
 
-        game.controlSound = main.controlSound;
+        game.controlSound = Required(main.controlSound, nameof(main.controlSound));
         game.canvasGameText = text;
         game.canvasBonusWord = bonus;
         game.buttonBounsWord2 = bonus.buttonBounsWord2;

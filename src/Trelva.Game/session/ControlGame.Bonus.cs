@@ -27,16 +27,16 @@ public partial class ControlGame
         if (CompareListBonusWords(text))
         {
             buttonBonusWord?.PlayAnimation();
-            controlSound?.PlaySoundShake();
+            controlSound.PlaySoundShake();
             SelectShake(points);
-            canvasGameText?.PlayAnimationShake();
+            canvasGameText.PlayAnimationShake();
             return;
         }
 
         bonusWordsCount++;
         listBonusWords.Add(text);
         SetTextBonusCount();
-        controlSound?.PlaySoundFound();
+        controlSound.PlaySoundFound();
         SaveBonusWordsCount(bonusWordsCount);
         SaveListBonusWords();
         CollectSelectQuad(points);
@@ -45,7 +45,7 @@ public partial class ControlGame
     /// <summary>Shows the progress and, when enough bonus words are in, pays the reward.</summary>
     public void SetTextBonusCount()
     {
-        canvasBonusWord?.SetTextProgress(bonusWordsCount, bonusNeedCount);
+        canvasBonusWord.SetTextProgress(bonusWordsCount, bonusNeedCount);
         if (bonusWordsCount != 0)
         {
             buttonBonusWord?.SetTarget(bonusWordsCount, bonusNeedCount);
@@ -76,7 +76,7 @@ public partial class ControlGame
     public void PlayAnimationBonus()
     {
         buttonBonusWord?.PlayAnimationBonus();
-        controlSound?.PlayBonusFull();
+        controlSound.PlayBonusFull();
     }
 
     public void PlayAnimationBonusWords()
@@ -84,7 +84,7 @@ public partial class ControlGame
         goldsCount = 5;
         InstantiateGold();
         SetButtonInteractable(buttonBonusWord, true);
-        canvasBonusWord?.SetTextBonusGold(bonusGold);
+        canvasBonusWord.SetTextBonusGold(bonusGold);
         Invoke(SetTextBonusCount, 0.5f);
     }
 
@@ -131,17 +131,14 @@ public partial class ControlGame
         }
 
         controlMain.PlaySoundClick();
-        if (canvasBonusWord is not null)
+        canvasBonusWord.ClearTextBonusWords();
+        foreach (string w in listBonusWords)
         {
-            canvasBonusWord.ClearTextBonusWords();
-            foreach (string w in listBonusWords)
-            {
-                canvasBonusWord.AddTextBonusWords(w);
-            }
-
-            canvasBonusWord.MovePlane();
-            canvasBonusWord.Show();
+            canvasBonusWord.AddTextBonusWords(w);
         }
+
+        canvasBonusWord.MovePlane();
+        canvasBonusWord.Show();
 
         isShowBonus = true;
     }
@@ -151,7 +148,7 @@ public partial class ControlGame
         bonusWordsCount = LoadBonusWordsCount();
         bonusNeedCount = LoadBonusNeedCount();
         bonusGold = LoadBonusGold();
-        canvasBonusWord?.SetTextBonusGold(bonusGold);
+        canvasBonusWord.SetTextBonusGold(bonusGold);
         listBonusWords = LoadListBonusWords();
         SetTextBonusCount();
     }
@@ -159,7 +156,7 @@ public partial class ControlGame
     private void ClearBonusWordsOfLevel()
     {
         listBonusWords.Clear();
-        canvasBonusWord?.ClearTextBonusWords();
+        canvasBonusWord.ClearTextBonusWords();
         SaveListBonusWords();
     }
 

@@ -30,7 +30,7 @@ public partial class ControlGame
 
         ShowQuadMagnifier(wordsNo, TargetIndex());
         magnifiterCountSave++;
-        controlSound?.PlayHint();
+        controlSound.PlayHint();
 
         // When this mark completed the word it is already being removed: the stored target goes with it.
         GameSave(isAutoMove);
@@ -48,9 +48,9 @@ public partial class ControlGame
             return;
         }
 
-        canvasGameText?.ShowCompleteWordHint(wordsNo, TargetIndex(), ref magnifiterNo);
+        canvasGameText.ShowCompleteWordHint(wordsNo, TargetIndex(), ref magnifiterNo);
         hintCountSave++;
-        controlSound?.PlayHintThunder();
+        controlSound.PlayHintThunder();
         GameSave(isAutoMove);
     }
 
@@ -67,7 +67,7 @@ public partial class ControlGame
         }
 
         GameReset();
-        controlSound?.PlayShuffleLetters();
+        controlSound.PlayShuffleLetters();
     }
 
     public void OnClickButtonVideo()

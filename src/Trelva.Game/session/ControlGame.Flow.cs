@@ -53,7 +53,7 @@ public partial class ControlGame
 
         wordsNo = new List<Word>(list);
         SortByLength(list);
-        controlSound?.PlayTileDrop();
+        controlSound.PlayTileDrop();
         isNew = true;
         buttonBonusWord?.Display();
 
@@ -77,7 +77,7 @@ public partial class ControlGame
                 ReturnQuads();
                 ClearShadows();
                 ClearQuadMagnifiter();
-                canvasGameText?.ClearCompleteTextNow();
+                canvasGameText.ClearCompleteTextNow();
                 game = null;
             }
         }
@@ -194,7 +194,7 @@ public partial class ControlGame
     {
         listString = new List<Word>(list);
         listComplete = listString.ConvertAll(w => w.word);
-        canvasGameText?.SetCompleteText(listComplete);
+        canvasGameText.SetCompleteText(listComplete);
     }
 
     private void ShowBoostCounts()
@@ -214,7 +214,7 @@ public partial class ControlGame
     private void ComputeSizes()
     {
         float canvasHeight = GameCanvasHeight;
-        float bubbleY = canvasGameText?.GetImageSelectPosition().Y ?? -430f;
+        float bubbleY = canvasGameText.GetImageSelectPosition().Y;
         sizeOffset = canvasHeight - shadowY - 20 - 45 - 20 + bubbleY;
         float t = MathF.Min(sizeOffset / height, BoardUnits / width);
         size = new Vector2(t, t);
@@ -323,12 +323,12 @@ public partial class ControlGame
         controlMain.isShowNext = true;
         isWin = true;
         isStart = false;
-        canvasButtonBack?.Disappear();
-        canvasButtonShop?.SetInteractable(false);
+        canvasButtonBack.Disappear();
+        canvasButtonShop.SetInteractable(false);
         controlMain.DisableCanvasButtonBack();
         canvasGame?.Disappear();
-        canvasGameText?.HideTextLevel();
-        controlSound?.PlaySoundWin();
+        canvasGameText.HideTextLevel();
+        controlSound.PlaySoundWin();
         imageUnbelievable?.Display();
         Invoke(HideImageUnbelievable, 1f);
         GameLevelUp();
@@ -361,10 +361,7 @@ public partial class ControlGame
             isLastLevelWon = true;
         }
 
-        if (canvasGameText is not null)
-        {
-            canvasGameText.isLevelUp = true;
-        }
+        canvasGameText.isLevelUp = true;
     }
 
     public void ShowWin()
@@ -375,7 +372,7 @@ public partial class ControlGame
             Log.Info("<Admob InterDelay> delay ad before next : 0");
         }
 
-        canvasGameText?.ShowNext(controlMain.level);
+        canvasGameText.ShowNext(controlMain.level);
 
         // The word list gives way to the level-complete panel: the letters resting in its slots go with it.
         foreach (ImageQuad quad in quads)
@@ -383,15 +380,15 @@ public partial class ControlGame
             quad.Hide();
         }
 
-        controlSound?.SetCurrentMusicWin();
+        controlSound.SetCurrentMusicWin();
         Invoke(Confetti, 0.5f);
         ClearShadows();
-        canvasGameText?.HideAllCanRemove();
+        canvasGameText.HideAllCanRemove();
     }
 
     public void Confetti()
     {
-        controlSound?.PlayConfetti();
+        controlSound.PlayConfetti();
         controlMain.PlayParticle();
     }
 
@@ -399,7 +396,7 @@ public partial class ControlGame
     public void GameNext()
     {
         controlMain.isShowNext = false;
-        canvasButtonShop?.SetInteractable(true);
+        canvasButtonShop.SetInteractable(true);
         if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
         {
             // Every level is done: the map lets the player choose one to play again.
@@ -445,11 +442,11 @@ public partial class ControlGame
         ClearQuadMagnifiter();
         if (fade)
         {
-            canvasGameText?.ClearCompleteText();
+            canvasGameText.ClearCompleteText();
         }
         else
         {
-            canvasGameText?.ClearCompleteTextNow();
+            canvasGameText.ClearCompleteTextNow();
         }
 
         CancelInvoke(nameof(ShowCanRemoveNow));

@@ -74,11 +74,11 @@ public partial class ControlGame
         {
             if (selectCount > selectCountNow)
             {
-                controlSound?.PlayLetterSelects(selectCount);
+                controlSound.PlayLetterSelects(selectCount);
             }
             else
             {
-                controlSound?.PlayLetterDeselects(selectCount);
+                controlSound.PlayLetterDeselects(selectCount);
             }
 
             selectCountNow = selectCount;
@@ -86,7 +86,7 @@ public partial class ControlGame
 
         if (!isGuideMode)
         {
-            canvasGameText?.SetSelectText(board.GetString());
+            canvasGameText.SetSelectText(board.GetString());
         }
 
         if (points.Count > 0 && points[^1] != p3)
@@ -103,7 +103,7 @@ public partial class ControlGame
         if (noOperateTime > IdleNudgeSeconds)
         {
             buttonMagnifier?.PlayAnimation();
-            controlSound?.PlayHintJiggle();
+            controlSound.PlayHintJiggle();
             noOperateTime = 0;
         }
 
@@ -157,18 +157,18 @@ public partial class ControlGame
         game?.ClearStartAndEnd();
         if (selectCount > 1)
         {
-            canvasGameText?.HideSelectText();
+            canvasGameText.HideSelectText();
         }
         else
         {
-            canvasGameText?.HideSelectTextNow();
+            canvasGameText.HideSelectTextNow();
         }
     }
 
     private void WrongWord(GameCore board)
     {
-        canvasGameText?.PlayAnimationVibration();
-        controlSound?.PlaySoundVibration();
+        canvasGameText.PlayAnimationVibration();
+        controlSound.PlaySoundVibration();
         bool oneRow = board.start!.i == board.end!.i;
         foreach (Point p in board.points)
         {
@@ -391,9 +391,9 @@ public partial class ControlGame
     /// <summary>The found word's tiles fly into their slots of the word list.</summary>
     public void RemoveQuads(int no)
     {
-        controlSound?.PlaySoundRemove();
-        List<Panels.ImageComplete>? slots = canvasGameText?.GetImages(no);
-        canvasGameText?.ShowButton(no);
+        controlSound.PlaySoundRemove();
+        List<Panels.ImageComplete>? slots = canvasGameText.GetImages(no);
+        canvasGameText.ShowButton(no);
         foreach (ImageQuad quad in quads)
         {
             if (!quad.isCanOp || quad.no != no)
@@ -451,11 +451,11 @@ public partial class ControlGame
         {
             if (k == invokeCanRemove || flags[k])
             {
-                canvasGameText?.ShowCanRemove(k);
+                canvasGameText.ShowCanRemove(k);
             }
             else
             {
-                canvasGameText?.HideCanRemove(k);
+                canvasGameText.HideCanRemove(k);
             }
 
             if (k != invokeCanRemove && flags[k])
@@ -467,7 +467,7 @@ public partial class ControlGame
         if (!another && !settled.IsWin())
         {
             GameReset();
-            controlSound?.PlayAutoShuffle();
+            controlSound.PlayAutoShuffle();
         }
 
         invokeCanRemove = -1;

@@ -101,7 +101,7 @@ public partial class ControlGame
             bool stored = completeSave is not null && k < completeSave.Length ? completeSave[k] : onBoard[k];
             if (!stored || !onBoard[k])
             {
-                canvasGameText?.ShowButton(k);
+                canvasGameText.ShowButton(k);
             }
         }
 
@@ -123,7 +123,7 @@ public partial class ControlGame
         hintCountSave = storedHints;
         for (int k = 0; k < hintCountSave && game is not null; k++)
         {
-            canvasGameText?.ShowCompleteWordHintWithoutAnimation(wordsNo, TargetIndex(), ref magnifiterNo);
+            canvasGameText.ShowCompleteWordHintWithoutAnimation(wordsNo, TargetIndex(), ref magnifiterNo);
         }
 
         magnifiterCountSave = storedMarks;

@@ -19,9 +19,10 @@ public partial class ControlGame : Behaviour
 {
     // ---- scene references ----
     public ControlMain controlMain = null!;
-    public ControlSound? controlSound;
-    public CanvasGameText? canvasGameText;
-    public CanvasBonusWord? canvasBonusWord;
+    // Set by the scene once everything exists; the scene refuses to build without them.
+    public ControlSound controlSound = null!;
+    public CanvasGameText canvasGameText = null!;
+    public CanvasBonusWord canvasBonusWord = null!;
     public ButtonBonusWord? buttonBonusWord;
     public ButtonBounsWord2? buttonBounsWord2;
     public ButtonHint? buttonHint;
@@ -34,8 +35,8 @@ public partial class ControlGame : Behaviour
     public CanvasGame? canvasGame;
     public CanvasQuad? canvasQuad;
     public Node? canvasQuadPool;
-    public CanvasButtonShop? canvasButtonShop;
-    public CanvasButtonBack? canvasButtonBack;
+    public CanvasButtonShop canvasButtonShop = null!;
+    public CanvasButtonBack canvasButtonBack = null!;
     public Node? imageShop;
     public ImageAmazing? imageUnbelievable;
     public Template? preQuad;

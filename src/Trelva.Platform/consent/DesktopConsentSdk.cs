@@ -122,6 +122,12 @@ public sealed class DesktopConsentSdk : IConsentSdk
 
         try
         {
+            // Something that is not a file where the answer goes (a folder) is set aside, not kept in the way.
+            if (Directory.Exists(path))
+            {
+                Directory.Move(path, path + ".aside-" + Guid.NewGuid().ToString("N")[..8]);
+            }
+
             string temporary = path + ".tmp";
             File.WriteAllText(temporary, JsonSerializer.Serialize(new Dictionary<string, object> { ["personalised_ads"] = personalised, ["answered"] = DateTimeOffset.UtcNow.ToString("O") }));
             File.Move(temporary, path, overwrite: true);

@@ -38,8 +38,6 @@ public sealed class LayeringTests
         "session -> panels",
         "session -> shell",
         "settings -> shell",
-        "shell.sound -> economy",
-        "shell.sound -> session",
     ];
 
     private static readonly Lazy<FolderGraph> Game = new(() => FolderGraph.Read(typeof(GameCore).Assembly.Location));

@@ -84,4 +84,21 @@ public sealed class ConsentStandInTests : IDisposable
         Assert.NotNull(error);
         Assert.Null(screen.ConsentForm);
     }
+
+    [Fact]
+    public void A_folder_where_the_answer_goes_is_set_aside_and_the_answer_is_kept()
+    {
+        string path = Path.Combine(folder, DesktopConsentSdk.StateFileName);
+        Directory.CreateDirectory(path);
+        var sdk = new DesktopConsentSdk(folder, screen, new ConsentStandInSettings(), clock);
+        Assert.Equal(ConsentStatus.Required, Update(sdk, Debug(DebugGeography.Eea)));
+        string? result = "none yet";
+        sdk.LoadAndShowConsentFormIfRequired(error => result = error);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        screen.ConsentForm!.Answer(true);
+        clock.Advance(TimeSpan.FromSeconds(1));
+        Assert.Null(result);
+        Assert.True(sdk.StoredAnswer());
+        Assert.Single(Directory.GetDirectories(folder), d => Path.GetFileName(d).StartsWith(DesktopConsentSdk.StateFileName + ".aside-", StringComparison.Ordinal));
+    }
 }

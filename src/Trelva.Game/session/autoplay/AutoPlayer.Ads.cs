@@ -21,7 +21,7 @@ public partial class AutoPlayer
             return null;
         }
 
-        Button? button = controlGame.canvasGameText?.buttonReward;
+        Button? button = controlGame.canvasGameText.buttonReward;
         if (button is null || !button.Node.ActiveInHierarchy || !button.IsInteractable())
         {
             return null;

@@ -225,7 +225,7 @@ public partial class AutoPlayer : Behaviour
 
     private Button? NextButton()
     {
-        foreach (Button? b in new[] { controlGame.canvasGameText?.buttonCollect, controlGame.canvasGameText?.buttonNext })
+        foreach (Button? b in new[] { controlGame.canvasGameText.buttonCollect, controlGame.canvasGameText.buttonNext })
         {
             if (b is not null && b.Node.ActiveInHierarchy && b.IsInteractable())
             {

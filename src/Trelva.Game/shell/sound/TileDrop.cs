@@ -2,7 +2,7 @@ using Trelva.Engine;
 using Trelva.Engine.Audio;
 using Trelva.Engine.Backend;
 
-namespace Trelva.Game.Session.Tiles;
+namespace Trelva.Game.Shell.Sound;
 
 /// <summary>The landing sound of a new level: six short clips played back to back.</summary>
 public partial class TileDrop : Behaviour

@@ -2,7 +2,7 @@ using Trelva.Engine;
 using Trelva.Engine.Audio;
 using Trelva.Engine.Backend;
 
-namespace Trelva.Game.Economy;
+namespace Trelva.Game.Shell.Sound;
 
 /// <summary>The coin sound: five short clips played back to back, one for each flying coin.</summary>
 public partial class CollectCoin : Behaviour
