@@ -78,6 +78,8 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("tr", "KİTAP")]
     [InlineData("hr", "KUĆA")]
     [InlineData("sr", "КУЋА")]
+    [InlineData("sl", "ŠOLA")]
+    [InlineData("sk", "ĽUDIA")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
