@@ -104,7 +104,7 @@ public partial class ControlGame
                 GameSave(false);
             }
 
-            controlMain.ShowCanvasShop();
+            controlMain.ShowCanvasShop(shortOfGold: true);
             return false;
         }
 

@@ -36,6 +36,9 @@ public sealed class PlayerSettings(SettingsStore store)
 
     public static readonly StringKey CountryCode = new("countryCode", Lazy: true);
     public static readonly IntKey IapCount = new("player_iap_count", Lazy: true);
+
+    /// <summary>The order ids of the purchases whose content was granted (newest last); saved with the grant.</summary>
+    public static readonly StringKey GrantedOrders = new("iap_granted", Lazy: true);
     public static readonly StringKey DeviceId = new("CommonUtils_deviceId", Lazy: true);
 
     public const string FirstLevelPrefix = "firstlevel";
