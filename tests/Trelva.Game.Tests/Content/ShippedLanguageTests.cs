@@ -73,6 +73,7 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("sr", "КУЋА")]
     [InlineData("sl", "ŠOLA")]
     [InlineData("sk", "ĽUDIA")]
+    [InlineData("ro", "ȚARĂ")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
