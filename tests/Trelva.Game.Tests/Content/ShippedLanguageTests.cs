@@ -74,6 +74,8 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("sl", "ŠOLA")]
     [InlineData("sk", "ĽUDIA")]
     [InlineData("ro", "ȚARĂ")]
+    [InlineData("lt", "ŽMOGUS")]
+    [InlineData("ms", "RUMAH")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
