@@ -28,18 +28,6 @@ public sealed class GameAgainstServerTests
          "every_level": 1, "after_level_every_one": 30, "interad_delay": 2}
         """;
 
-    private sealed class Packaged : IResourceStore
-    {
-        private readonly Dictionary<string, byte[]> files = new()
-        {
-            ["lus"] = PackedFile.Pack(string.Join('\n', Enumerable.Range(0, 30).Select(i => $"CAT;DOG;BIRD---Tip {i}"))),
-            ["dus"] = PackedFile.Pack("act\ngod\ncat\n"),
-            ["Config"] = System.Text.Encoding.UTF8.GetBytes("""{"init_coins": 200, "sync_every_x": 33, "after_level": 4}"""),
-        };
-
-        public byte[]? Read(string name) => files.TryGetValue(name, out byte[]? bytes) ? bytes : null;
-    }
-
     [Fact]
     public async Task TheGameFetchesCachesAndAppliesTheConfigurationAndItsReportsArriveDecoded()
     {
@@ -52,7 +40,7 @@ public sealed class GameAgainstServerTests
         try
         {
             ControlMain? main = null;
-            var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder, Resources = new Packaged() });
+            var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder, Resources = new PackagedGameContent() });
             host.Settings.SetInt("level", 6);
             host.Settings.SetInt("noads", 1); // no app-open ad to wait for
             GameLaunch.Start(host, new GameSetup

@@ -25,6 +25,14 @@ public partial class ControlAds
         }
 
         ShowBanner();
+
+        // A player who is shown no banner (ad removal, or below the ad level) must not see the first one flash up
+        // before the game scene hides it: it stays hidden once loaded until the main controller makes room for it.
+        if (!StoredShowAds(mb))
+        {
+            Try("hide the banner", () => configClient?.SetBannerVisibility(false));
+        }
+
         LoadInterstitial();
         LoadRewardVideo();
     }

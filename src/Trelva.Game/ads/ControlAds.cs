@@ -31,7 +31,7 @@ public partial class ControlAds : Behaviour
     public static ControlAds? Instance { get => Live.Value; set => Live.Value = value; }
 
     /// <summary>An ad, its cover or the consent form is in front: the board and the Back key of the game wait.</summary>
-    public static bool IsAdInFront => isADcovering || HouseAdOverlay.IsInFront(AdServices.Current?.Screen);
+    public static bool IsAdInFront => isADcovering || HouseAdOverlay.BackTaken || HouseAdOverlay.IsInFront(AdServices.Current?.Screen);
 
     /// <summary>Where client events hand their screen work; the queue of the host that started the ads.</summary>
     public static MainThreadQueue? mainThread { get => Queue.Value; set => Queue.Value = value; }

@@ -31,6 +31,10 @@ public sealed class HouseAdOverlay : Behaviour
     public Node[] adPictures = [];
 
     private ShownAd? drawnAd;
+    private static volatile bool backTaken;
+
+    /// <summary>The Back key of this frame closed an ad: the game behind must not act on it too.</summary>
+    public static bool BackTaken => backTaken;
 
     /// <summary>A full-screen ad or the consent form is in front of the game.</summary>
     public static bool IsInFront(AdScreen? surface) => surface is not null && (surface.FullScreen is not null || surface.ConsentForm is not null);
@@ -93,7 +97,7 @@ public sealed class HouseAdOverlay : Behaviour
 
             if (Host.Input.BackPressed)
             {
-                CloseAd();
+                backTaken = CloseAd() || backTaken;
             }
         }
 
@@ -101,6 +105,8 @@ public sealed class HouseAdOverlay : Behaviour
         ConsentFormRequest? form = screen.ConsentForm;
         consentForm?.SetActive(form is not null);
     }
+
+    protected override void LateUpdate() => backTaken = false;
 
     private static void Pick(Node[] designs, int design)
     {

@@ -3,9 +3,11 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.Economy;
 using Trelva.Game.Panels;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
 
@@ -23,8 +25,8 @@ public static class GameCanvasView
     private const float IconSize = ButtonSize * 0.5f;
     private static readonly ColorF BadgeText = new(0.23f, 0.25f, 0.29f, 1);
 
-    /// <summary>What the builder made: the session controller, the game screen, the tile canvas and the bonus button.</summary>
-    public sealed record Built(ControlGame Game, Node CanvasGame, Node CanvasQuad, Node PoolHolder, Node BonusButton);
+    /// <summary>What the builder made: the session controller, the game screen, the tile canvas, the bonus button and the video button.</summary>
+    public sealed record Built(ControlGame Game, Node CanvasGame, Node CanvasQuad, Node PoolHolder, Node BonusButton, ButtonRewardVideo RewardVideo);
 
     public static Built Build(Scene scene, ControlMain main, ColorF uiColor)
     {
@@ -48,8 +50,7 @@ public static class GameCanvasView
         }
 
         Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(360, BottomHeight + 40), uiColor, out Image videoBg);
-        IconArt.Add(videoNode, IconKind.Play, IconSize);
-        videoNode.SetActive(false);
+        ButtonRewardVideo rewardVideo = VideoButtonView(videoNode, videoBg, main);
 
         scene.Add(canvasNode);
 
@@ -80,7 +81,7 @@ public static class GameCanvasView
         controlNode.AddComponent(game);
         scene.Add(controlNode);
 
-        return new Built(game, canvasNode, tiles.CanvasQuad.Node, tiles.PoolHolder, bonusNode);
+        return new Built(game, canvasNode, tiles.CanvasQuad.Node, tiles.PoolHolder, bonusNode, rewardVideo);
     }
 
     private static T BoostButtonView<T>(Node parent, string name, Vector2 position, ColorF color, IconKind icon, out Image background)
@@ -117,6 +118,25 @@ public static class GameCanvasView
         // The pill's card fades with the price.
         view.priceParts.Add(priceBack.GetComponent<Image>()!);
         return view;
+    }
+
+    // The video button waits invisible (its background faded out, its icon and "+N" off) until a video is ready.
+    private static ButtonRewardVideo VideoButtonView(Node node, Image background, ControlMain main)
+    {
+        background.Color = background.Color.WithAlpha(0);
+        background.RaycastTarget = false;
+        Image icon = IconArt.Add(node, IconKind.Play, IconSize, name: "ImageVideo");
+        Node press = ViewKit.Child(node, "ImagePress", new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(118, 48));
+        ViewKit.Box(press, ColorF.FromRgb(0xFFB81C), 24).RaycastTarget = false;
+        Text plus = ViewKit.Label(new Node("VideoText", press).Stretched(), "", 32, ColorF.White);
+        node.AddComponent<UIAlpha>();
+        return node.AddComponent(new ButtonRewardVideo
+        {
+            controlMain = main,
+            buttonbg = icon.Node,
+            videoText = plus,
+            imagePress = press,
+        });
     }
 
     private static Node RoundButton(Node parent, string name, Vector2 position, ColorF color, out Image background)

@@ -1,5 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Logging;
 using Trelva.Engine.Scenes;
 using Trelva.Game.Ads;
 using Trelva.Game.Economy;
@@ -9,6 +10,7 @@ using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Shell.Colors;
+using Trelva.Platform.Purchases;
 
 namespace Trelva.Game.Scenes;
 
@@ -91,6 +93,14 @@ public static class GameScene
         settings.LevelMap.OnClick.AddListener(main.ShowCanvasLevelFromSettings);
         canvasMain.buttonLevelMap?.OnClick.AddListener(main.ShowCanvasLevelFromStart);
         main.controlParticle = WinParticlesView.Build(panels, main);
+        main.saveNotice = SaveNoticeView.Build(scene);
+        IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
+        CheckinView.Built checkin = CheckinView.Build(panels, main);
+        main.canvasCheckin = checkin.Box.Node;
+        FreeCoinsView.Built freeCoins = FreeCoinsView.Build(panels, main);
+        main.canvasFreeCoins = freeCoins.Box.Node;
+        ShopView.Built shopPage = ShopView.Build(panels, main, store);
+        main.canvasShop = shopPage.Box.Node;
         Node coins = ViewKit.Screen("CanvasAnimation1", CoinLayerOrder);
         scene.Add(coins);
         main.canvasAnimation1 = coins;
@@ -99,6 +109,7 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
+        StoreDialogView.Build(scene, store);
         main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
@@ -106,6 +117,7 @@ public static class GameScene
         GameCanvasView.Built session = GameCanvasView.Build(scene, main, uiColor);
         setup.OnSessionController?.Invoke(session.Game);
         Connect(main, session, guide);
+        ConnectEconomy(main, session, new EconomyViews(checkin.Checkin, freeCoins.FreeCoins, shopPage.Shop), setup);
         setup.OnGameScene?.Invoke(main);
         if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null)
         {
@@ -170,7 +182,6 @@ public static class GameScene
         back.control = main;
         Required(main.canvasWord, nameof(main.canvasWord)).controlMain = main;
         Required(main.controlParticle, nameof(main.controlParticle)).controlMain = main;
-        Required(main.controlAds, nameof(main.controlAds)).Connect(main, text, null, null, null);
         ControlAds.journal = main.journal;
 
         RequiredReferences.Check(
@@ -187,6 +198,42 @@ public static class GameScene
             (nameof(main.canvasAnimation1), main.canvasAnimation1),
             (nameof(main.imageShop), main.imageShop),
             (nameof(main.preGold), main.preGold));
+    }
+
+    private sealed record EconomyViews(CanvasCheckin Checkin, CanvasFreeCoins FreeCoins, CanvasShop Shop);
+
+    // The economy's panels fly their coins on the coin layer to the counter; the shop refreshes the boost buttons;
+    // the ad orchestration reports videos to the screen that asked.
+    private static void ConnectEconomy(ControlMain main, GameCanvasView.Built session, EconomyViews economy, GameSetup setup)
+    {
+        ControlGame game = session.Game;
+        main.buttonRewardVideo = session.RewardVideo;
+
+        CanvasCheckin checkin = economy.Checkin;
+        checkin.preGold = main.preGold;
+        checkin.canvasAnimation2 = main.canvasAnimation1;
+        checkin.imageShop = main.imageShop;
+        checkin.controlSound = main.controlSound;
+
+        CanvasFreeCoins freeCoins = economy.FreeCoins;
+        freeCoins.preGold = main.preGold;
+        freeCoins.canvasAnimation1 = main.canvasAnimation1;
+        freeCoins.imageShop = main.imageShop;
+        freeCoins.controlSound = main.controlSound;
+
+        ButtonRewardVideo video = session.RewardVideo;
+        video.preGold = main.preGold;
+        video.canvasAnimation1 = main.canvasAnimation1;
+        video.imageShop = main.imageShop;
+        video.controlSound = main.controlSound;
+
+        CanvasShop shop = economy.Shop;
+        shop.buttonMagnifier = game.buttonMagnifier;
+        shop.buttonHint = game.buttonHint;
+        shop.buttonReset = game.buttonReset;
+        shop.server = setup.Server;
+
+        Required(main.controlAds, nameof(main.controlAds)).Connect(main, Required(main.canvasGameText, nameof(main.canvasGameText)), checkin, freeCoins, video);
     }
 
     private static T Required<T>(T? reference, string name)

@@ -38,6 +38,9 @@ public sealed class GameSetup
     /// <summary>Enter play through the start screen as soon as the game scene runs.</summary>
     public bool EnterPlay { get; init; } = true;
 
+    /// <summary>The in-app purchase service; null for the desktop store over the data folder.</summary>
+    public Trelva.Platform.Purchases.IPurchaseService? Purchases { get; init; }
+
     /// <summary>Receives one JSON line per gold change, level change and level start (for soak runs); null for none.</summary>
     public Action<string>? Journal { get; init; }
 

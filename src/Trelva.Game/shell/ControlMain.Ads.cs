@@ -67,6 +67,7 @@ public partial class ControlMain
         canvasBonusWord?.MoveBottomButton(f);
         canvasGameText?.MoveBottomButton(f);
         canvasImagesBottom?.MoveBottomButton(f);
+        Shop?.MoveBottomButton(f);
         isMoveBottom = true;
     }
 
@@ -82,6 +83,7 @@ public partial class ControlMain
         canvasImagesBottom?.ResetBottomButton(f);
         isMoveBottom = false;
         controlGame?.ResetBottomButton(f);
+        Shop?.ResetBottomButton(f);
     }
 
 

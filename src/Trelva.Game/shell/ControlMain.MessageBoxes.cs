@@ -91,6 +91,8 @@ public partial class ControlMain
         HideTitle();
         HideGameControls();
         HideWordList();
+        Checkin?.RandomReward();
+        Checkin?.ShowGift();
         canEsc = false;
     }
 
@@ -131,6 +133,7 @@ public partial class ControlMain
             return;
         }
 
+        FreeCoins?.SetImageVideo();
         OpenMessageBox(canvasFreeCoins, playSound: false, tellSession: false);
         isCanvasFreeCoins = true;
         EnableCanvasButtonBack();
@@ -159,6 +162,9 @@ public partial class ControlMain
         isCanvasFreeCoins = false;
         isCanvasShop = true;
         controlSound?.PlaySoundIn();
+        Shop?.SetNotice(shopShortOfGold);
+        shopShortOfGold = false;
+        Shop?.ResetPlaneShop();
         if (fromGame)
         {
             isCanvasGame = false;
@@ -255,6 +261,7 @@ public partial class ControlMain
                 messageBox.GetComponent<CanvasMessageMox>()?.Hide();
                 if (messageBox == canvasCheckin)
                 {
+                    Checkin?.StopParticleSystemGift();
                     canvasBlack2?.Disappear();
                     ControlGame.isShowMessageBox = false;
                     canEsc = true;

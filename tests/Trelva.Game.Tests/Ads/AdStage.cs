@@ -11,9 +11,13 @@ namespace Trelva.Game.Tests.Ads;
 /// </summary>
 public sealed class AdStage : IDisposable
 {
-    public AdStage(AdStandInSettings? settings = null, int level = 10)
+    public AdStage(AdStandInSettings? settings = null, int level = 10, bool noAds = false)
     {
-        Shell = new ShellStage(beforeStart: s => s.Host.Settings.SetInt("level", level));
+        Shell = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", level);
+            s.Host.Settings.SetInt("noads", noAds ? 1 : 0);
+        });
         Ads = AdTestServices.Install(settings ?? new AdStandInSettings { InitSeconds = 0.5, LoadSeconds = 1, CloseSeconds = 1, VideoSeconds = 5 });
         Controls = Shell.Main.controlAds!;
         ControlAds.Instance = Controls;

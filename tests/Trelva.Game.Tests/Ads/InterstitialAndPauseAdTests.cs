@@ -31,6 +31,23 @@ public sealed class InterstitialAndPauseAdTests
     }
 
     [Fact]
+    public void The_back_key_closes_an_interstitial_once_it_may_close_and_the_game_behind_does_not_act_on_it()
+    {
+        using var stage = new AdStage(Quick);
+        stage.Run(2);
+        stage.Shell.Main.ShowInterstitial();
+        stage.Shell.Host.PressBack();
+        stage.Run(0.2);
+        Assert.NotNull(stage.InFront);
+        stage.Run(1);
+        stage.Shell.Host.PressBack();
+        stage.Run(0.5);
+        Assert.Null(stage.InFront);
+        Assert.False(stage.Shell.Main.IsQuitting);
+        Assert.False(Session.ControlGame.isShowMessageBox);
+    }
+
+    [Fact]
     public void Two_occasions_close_together_show_a_second_ad_only_when_the_other_network_has_one()
     {
         using var stage = new AdStage(Quick);
@@ -93,9 +110,12 @@ public sealed class InterstitialAndPauseAdTests
     [Fact]
     public void A_player_who_bought_the_removal_of_ads_sees_no_banner_no_interstitial_and_no_pause_ad()
     {
-        using var stage = new AdStage(Quick);
-        stage.Shell.Main.SetIsBuyAds(true);
+        using var stage = new AdStage(Quick, noAds: true);
+        var adaptor = Assert.IsType<ConfigUtilityClientAdmobAdaptor>(ControlAds.configClient);
+        Assert.True(adaptor.needHideAfterLoaded);
         stage.Run(2);
+        Assert.True(adaptor.IsBannerLoaded());
+        Assert.Null(stage.Ads.Screen.Banner);
         stage.Shell.Main.CheckBanner();
         stage.Shell.Main.ShowInterstitial();
         var host = stage.Shell.Host;

@@ -40,13 +40,18 @@ public sealed class MessageBoxTests
     }
 
     [Fact]
-    public void TheShopIsAskedForButNothingCoversTheGame()
+    public void TheShopOpensOverTheGameScreenAndPausesIt()
     {
         using ShellStage stage = AtGameScreen();
         stage.Main.ShowCanvasShop();
         Assert.Equal(1, stage.Main.ShopRequests);
+        Assert.False(stage.Main.isCanvasGame);
+        Assert.True(stage.Main.IsCanvasShop());
+        Assert.Equal(stage.Main.canvasShop, stage.Main.messageBox);
+        Assert.True(ControlGame.isShowShop);
+
+        stage.Main.CanvasBack();
         Assert.True(stage.Main.isCanvasGame);
-        Assert.Null(stage.Main.messageBox);
         Assert.False(ControlGame.isShowShop);
     }
 

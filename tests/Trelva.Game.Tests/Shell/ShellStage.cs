@@ -5,6 +5,7 @@ using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Scenes;
 using Trelva.Game.Shell;
+using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Tests.Shell;
 
@@ -18,8 +19,10 @@ public sealed class ShellStage : IDisposable
 
     private readonly BackgroundPictures pictures = new(24, 40);
 
-    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null)
+    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null, HttpMessageHandler? http = null, ServerAddress? server = null)
     {
+        Http = http;
+        Server = server;
         DataFolder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Now = now ?? new DateTime(2026, 3, 10, 12, 0, 0);
@@ -29,9 +32,17 @@ public sealed class ShellStage : IDisposable
 
     public string DataFolder { get; }
 
+    /// <summary>Answers the game's web requests instead of the network (null: real requests).</summary>
+    public HttpMessageHandler? Http { get; }
+
+    /// <summary>The game server's address the game is given (null: none, no request is sent).</summary>
+    public ServerAddress? Server { get; }
+
     public DateTime Now { get; set; }
 
     public HeadlessHost Host { get; private set; }
+
+    private bool opened;
 
     public ControlMain Main { get; private set; } = null!;
 
@@ -72,14 +83,25 @@ public sealed class ShellStage : IDisposable
 
     private HeadlessHost Open(Action<ShellStage>? beforeStart)
     {
-        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder });
+        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder, HttpHandler = Http });
+        bool firstOpen = !opened;
+        opened = true;
         Host = host;
+
+        // The daily gift is due only when a test makes a day pass (a start on another day than the one before):
+        // a stage that begins past the first launch does not meet it by chance.
+        if (firstOpen)
+        {
+            host.Settings.SetInt(PlayerSettings.Daily.Name, Now.DayOfYear);
+        }
+
         beforeStart?.Invoke(this);
         var setup = new GameSetup
         {
             Notifications = Notifications,
             Now = () => Now,
             OnGameScene = main => Main = main,
+            Server = Server,
         };
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(GameScene.Name);

@@ -1,0 +1,48 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Economy;
+
+/// <summary>
+/// The usual payout of a reward: five coins from the coin template on an overlay layer, made in the order 5 to 1
+/// (the last made starts first), flying from a start point to the gold counter with a share of the reward each.
+/// </summary>
+public static class CoinFlight
+{
+    /// <param name="playTime">The coins' flight time; null keeps the coin's own.</param>
+    public static void Launch(ControlMain? main, Template? preGold, Node? layer, Vector2 from, Node? imageShop, int amount, float? playTime = null)
+    {
+        if (preGold is null || layer is null)
+        {
+            // No coin layer in this scene: the gold still arrives.
+            main?.Bonus(amount);
+            return;
+        }
+
+        Vector2 to = imageShop?.WorldPosition ?? Vector2.Zero;
+        int[] shares = GoldShares.Split(amount, GoldShares.Coins);
+        for (int order = GoldShares.Coins; order >= 1; order--)
+        {
+            Node coin = preGold.Instantiate(layer);
+            coin.WorldPosition = from;
+            ImageGold? flight = coin.GetComponent<ImageGold>();
+            if (flight is null)
+            {
+                coin.Destroy();
+                main?.Bonus(shares[order - 1]);
+                continue;
+            }
+
+            flight.controlMain ??= main;
+            flight.SetTargetPosition(to);
+            flight.SetGold(shares[order - 1]);
+            if (playTime is float time)
+            {
+                flight.SetPlayTime(time);
+            }
+
+            flight.Move(order);
+        }
+    }
+}

@@ -1,0 +1,73 @@
+using Trelva.Engine;
+using Trelva.Engine.UI;
+using Trelva.Game.Shell;
+using Trelva.Platform.Purchases;
+
+namespace Trelva.Game.Economy;
+
+/// <summary>
+/// The purchase service's own dialog, drawn inside the window over everything: it names the product and its price
+/// and completes or cancels the purchase. It shows whenever the service has a dialog open.
+/// </summary>
+public partial class StoreDialog : Behaviour
+{
+    public IPurchaseService? store;
+    public Text? textProduct;
+    public Text? textPrice;
+    public Button? buttonPay;
+    public Button? buttonCancel;
+    public Node? card;
+
+    private StoreProduct? shown;
+
+    protected override void Awake()
+    {
+        buttonPay?.OnClick.AddListener(() => store?.Complete());
+        buttonCancel?.OnClick.AddListener(() => store?.Cancel());
+    }
+
+    protected override void Update()
+    {
+        StoreProduct? open = store?.Dialog;
+        if (open == shown)
+        {
+            return;
+        }
+
+        shown = open;
+        if (open is null)
+        {
+            CanvasFade.FadeOut(Node);
+            card?.GetComponent<UI.UIScale>()?.Disappear();
+            SetCanvas(-1);
+            return;
+        }
+
+        if (textProduct is not null)
+        {
+            textProduct.Value = open.Title;
+        }
+
+        if (textPrice is not null)
+        {
+            textPrice.Value = open.Price;
+        }
+
+        SetCanvas(Order);
+        CanvasFade.FadeIn(Node);
+        card?.GetComponent<UI.UIScale>()?.Display();
+    }
+
+    public const int Order = 900;
+
+    /// <summary>Whether the dialog is on screen.</summary>
+    public bool IsShown => shown is not null;
+
+    private void SetCanvas(int order)
+    {
+        if (GetComponent<Canvas>() is { } canvas)
+        {
+            canvas.SortingOrder = order;
+        }
+    }
+}
