@@ -76,6 +76,8 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("ro", "ȚARĂ")]
     [InlineData("lt", "ŽMOGUS")]
     [InlineData("ms", "RUMAH")]
+    [InlineData("az", "IŞIQ")]
+    [InlineData("az", "KİTAB")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
