@@ -8,7 +8,8 @@ namespace Trelva.Bench;
 /// <c>versus-plain [--seconds S] [--runs N]</c>: builds the plain Raylib program of bench/ and the game, runs them
 /// in turn under one Xvfb (the plain program; the game idle on a level-300 board; the game on autoplay) and prints
 /// cores used, CPU per frame, resident memory, time to the first frame and the frame loop's work per frame for each,
-/// with the game's ratios to the plain program as the last line.
+/// with the game's ratios to the plain program as the last line. The game runs with its simulated ad networks filling
+/// nothing and outside the consent region, so that both programs show only their own screens.
 /// </summary>
 public static class VersusPlainReport
 {
@@ -74,6 +75,10 @@ public static class VersusPlainReport
         }
 
         start.Environment["DISPLAY"] = display.Name;
+
+        // The plain program shows no ads and asks nothing: the game is measured on its own screens too.
+        start.Environment["TRELVA_AD_FILL"] = "0";
+        start.Environment["TRELVA_CONSENT_REGION"] = "other";
         using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };
