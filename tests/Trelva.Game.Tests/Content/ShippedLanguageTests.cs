@@ -78,6 +78,7 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("ms", "RUMAH")]
     [InlineData("az", "IŞIQ")]
     [InlineData("az", "KİTAB")]
+    [InlineData("ga", "FÓMHAR")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);
