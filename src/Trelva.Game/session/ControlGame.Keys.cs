@@ -156,6 +156,27 @@ public partial class ControlGame
         return first?.dataPosition;
     }
 
+    private Point? NearestTile(Point from)
+    {
+        Point? best = null;
+        int bestDistance = int.MaxValue;
+        foreach (ImageQuad quad in quads)
+        {
+            if (quad.isCanOp && !quad.dataPosition.IsNoPosition && InGrid(quad.dataPosition))
+            {
+                Point p = quad.dataPosition;
+                int distance = Math.Abs(p.i - from.i) + Math.Abs(p.j - from.j);
+                if (distance < bestDistance || (distance == bestDistance && (p.i, p.j).CompareTo((best!.i, best.j)) > 0))
+                {
+                    best = p;
+                    bestDistance = distance;
+                }
+            }
+        }
+
+        return best;
+    }
+
     private bool InGrid(Point p) => p.i >= 0 && p.i < height && p.j >= 0 && p.j < width;
 
     private void ShowKeyCursor()
@@ -168,6 +189,11 @@ public partial class ControlGame
         if (keyCursorShown && keyCursor is null)
         {
             keyCursor = FirstKeyCell();
+        }
+        else if (!keySelecting && keyCursor is { } left && QuadAt(left) is null)
+        {
+            // The tile under the cursor was found or fell away: the cursor steps to the nearest one left.
+            keyCursor = NearestTile(left) ?? left;
         }
 
         if (!keyCursorShown || keyCursor is not { } cell || !InGrid(cell))

@@ -146,6 +146,9 @@ public sealed class KeyboardPlayTests
 
         Assert.False(stage.Game.IsKeySelecting);
         Assert.DoesNotContain(stage.Game.game!.wordsCount, w => w.word == "DOG");
+        // The found word's cells are empty now: the cursor waits on the nearest tile left.
+        Assert.Null(stage.Game.QuadAt(new Point(5, 3)));
+        Assert.NotNull(stage.Game.QuadAt(stage.Game.KeyCursor));
     }
 
     [Fact]
