@@ -38,14 +38,14 @@ public static class WordListView
         var panel = new CanvasGameText { controlMain = main };
 
         // The level line and the title stand on the chapter picture: white, with a soft shadow.
-        Node levelShadow = ViewKit.Child(root, "TextLevelShadow", Top, new Vector2(0, -126), new Vector2(700, 64));
-        Node levelLine = ViewKit.Child(root, "TextLevel", Top, new Vector2(0, -122), new Vector2(700, 64));
+        Node levelShadow = ViewKit.Child(root, "TextLevelShadow", Top, new Vector2(0, WordListLayout.LevelLineY - 4), new Vector2(700, 64));
+        Node levelLine = ViewKit.Child(root, "TextLevel", Top, new Vector2(0, WordListLayout.LevelLineY), new Vector2(700, 64));
         panel.textLevel = PanelLook.LocalLabel(levelLine, "Level", 44, ColorF.White, "1");
         levelLine.AddComponent<TextAlpha>();
         PanelLook.ShadowOf(levelShadow, levelLine.GetComponent<Text>()!);
 
-        Node titleShadow = ViewKit.Child(root, "TextGameTipsTextShadow", Top, new Vector2(0, WordListLayout.TitleY - 4), new Vector2(960, 84));
-        Node title = ViewKit.Child(root, "TextGameTipsText", Top, new Vector2(0, WordListLayout.TitleY), new Vector2(960, 84));
+        Node titleShadow = ViewKit.Child(root, "TextGameTipsTextShadow", Top, new Vector2(0, WordListLayout.TitleY - 4), new Vector2(960, WordListLayout.TitleHeight));
+        Node title = ViewKit.Child(root, "TextGameTipsText", Top, new Vector2(0, WordListLayout.TitleY), new Vector2(960, WordListLayout.TitleHeight));
         panel.textGameTipsText = ViewKit.Label(title, "", 68, ColorF.White);
         panel.textGameTipsText.BestFit = true;
         panel.textGameTipsText.Wrap = false;
