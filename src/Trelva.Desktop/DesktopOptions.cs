@@ -30,6 +30,7 @@ public sealed record DesktopOptions
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
           --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
+          --gallery DIR         play through every screen and write a picture of each, with an index.html, into DIR
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -54,8 +55,9 @@ public sealed record DesktopOptions
     public double ScreenshotAfterSeconds { get; init; } = 2;
     public double? MeasureSeconds { get; init; }
     public string? StatsFile { get; init; }
+    public string? GalleryFolder { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -121,6 +123,7 @@ public sealed record DesktopOptions
         "after" => this with { ScreenshotAfterSeconds = ParseSeconds(source, value) },
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
         "stats" => this with { StatsFile = ParseFile(source, value) },
+        "gallery" => this with { GalleryFolder = ParseFolder(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 

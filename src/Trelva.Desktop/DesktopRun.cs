@@ -22,8 +22,11 @@ public static class DesktopRun
             host.Scenes.Load(sceneName);
         });
 
-    /// <summary>Opens the window and lets <paramref name="start"/> put the first scene on the host.</summary>
-    public static int Run(DesktopOptions options, IResourceStore? resources, Action<GameHost> start, Func<IBackend, IBackend>? wrap = null)
+    /// <summary>
+    /// Opens the window and lets <paramref name="start"/> put the first scene on the host; the frames then run until
+    /// the window closes, or as <paramref name="drive"/> runs them.
+    /// </summary>
+    public static int Run(DesktopOptions options, IResourceStore? resources, Action<GameHost> start, Func<IBackend, IBackend>? wrap = null, Action<GameHost, RaylibBackend>? drive = null)
     {
         RaylibBackend backend;
         try
@@ -50,7 +53,11 @@ public static class DesktopRun
         using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true }))
         {
             start(host);
-            if (options.MeasureSeconds is double seconds)
+            if (drive is not null)
+            {
+                drive(host, backend);
+            }
+            else if (options.MeasureSeconds is double seconds)
             {
                 Measure(host, backend, seconds);
             }

@@ -1,4 +1,6 @@
+using Trelva.Desktop.Gallery;
 using Trelva.Desktop.Showcase;
+using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Resources;
 using Trelva.Game.Content;
@@ -59,41 +61,37 @@ public static class Program
 
         // Reminders go to the desktop's notification service; the autoplay leaves none behind.
         NotifySendService? notificationService = NotifySendService.Find();
-        ILocalNotifications notifications = options.AutoPlay is null
+        ILocalNotifications notifications = options.AutoPlay is null && options.GalleryFolder is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
         Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile));
+        GameSetup Setup(DesktopOptions run, IInputDriver? input) => new()
+        {
+            Notifications = notifications,
+            NotificationService = notificationService,
+            Server = run.Server,
+            Addresses = new OutreachAddresses(run.SupportEmail, run.PrivacyUrl),
+            DeveloperMode = run.Developer,
+            LevelJump = run.Level,
+            AutoPlayLevels = run.AutoPlay,
+            AutoPlayInput = input,
+            Journal = journal,
+        };
+
+        if (options.GalleryFolder is not null)
+        {
+            return GalleryRun.Run(options, resources, (run, host) => Setup(run, host.Backend as IInputDriver));
+        }
+
         if (options.Headless)
         {
-            return HeadlessRun.Run(options, resources, host => GameLaunch.Start(host, new GameSetup
-            {
-                Notifications = notifications,
-                NotificationService = notificationService,
-                Server = options.Server,
-                Addresses = new OutreachAddresses(options.SupportEmail, options.PrivacyUrl),
-                DeveloperMode = options.Developer,
-                LevelJump = options.Level,
-                AutoPlayLevels = options.AutoPlay,
-                AutoPlayInput = new HeadlessInputDriver(host.Headless),
-                Journal = journal,
-            }));
+            return HeadlessRun.Run(options, resources, host => GameLaunch.Start(host, Setup(options, new HeadlessInputDriver(host.Headless))));
         }
 
         return DesktopRun.Run(
             options,
             resources,
-            host => GameLaunch.Start(host, new GameSetup
-            {
-                Notifications = notifications,
-                NotificationService = notificationService,
-                Server = options.Server,
-                Addresses = new OutreachAddresses(options.SupportEmail, options.PrivacyUrl),
-                DeveloperMode = options.Developer,
-                LevelJump = options.Level,
-                AutoPlayLevels = options.AutoPlay,
-                AutoPlayInput = host.Backend as IInputDriver,
-                Journal = journal,
-            }),
+            host => GameLaunch.Start(host, Setup(options, host.Backend as IInputDriver)),
             options.AutoPlay is null ? null : backend => new AutoPlayBackend(backend));
     }
 

@@ -8,7 +8,7 @@ namespace Trelva.Engine.Raylib;
 /// the window is up: a bare X server (Xvfb) restarts when its last client leaves and would refuse the
 /// window's own connection for that moment.
 /// </summary>
-internal sealed class DisplayCheck : IDisposable
+public sealed class DisplayCheck : IDisposable
 {
     private IntPtr connection;
 

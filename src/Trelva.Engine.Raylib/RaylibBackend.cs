@@ -22,6 +22,7 @@ public sealed unsafe class RaylibBackend : IBackend
     private readonly RaylibAudio audio;
     private readonly ScreenshotTrigger? screenshot;
     private readonly string? placementFile;
+    private string? captureFile;
     private readonly RepeatedFrame repeated = new();
     private readonly double frameSeconds;
     private double frameStart;
@@ -148,7 +149,7 @@ public sealed unsafe class RaylibBackend : IBackend
     public void Present(DrawList list)
     {
         bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
-        bool screenshotDue = screenshot is not null && screenshot.IsDue(Time);
+        bool screenshotDue = (screenshot is not null && screenshot.IsDue(Time)) || captureFile is not null;
         if (!minimised && !screenshotDue && repeated.IsRepeat(list, ScreenWidth, ScreenHeight, Time))
         {
             PresentRepeat(list);
@@ -171,7 +172,14 @@ public sealed unsafe class RaylibBackend : IBackend
 
         if (screenshot is not null && screenshot.IsDue(Time))
         {
-            Capture(screenshot);
+            screenshot.MarkDone();
+            ScreenshotError = Capture(screenshot.File);
+        }
+
+        if (captureFile is not null)
+        {
+            ScreenshotError = Capture(captureFile);
+            captureFile = null;
         }
 
         Times.WorkDone();
@@ -181,18 +189,19 @@ public sealed unsafe class RaylibBackend : IBackend
         Meter.CountFrame();
     }
 
-    // The window keeps the picture it shows: only read the input and keep the frame rate.
+    // Both buffers hold the picture already: present it again without painting, read the input, keep the rate.
     private void PresentRepeat(DrawList list)
     {
         renderer.Repeat(list);
-        Raylib_cs.Raylib.PollInputEvents();
         Times.WorkDone();
+        Raylib_cs.Raylib.SwapScreenBuffer();
         double wait = frameSeconds - (Time - frameStart);
         if (wait > 0)
         {
             Raylib_cs.Raylib.WaitTime(wait);
         }
 
+        Raylib_cs.Raylib.PollInputEvents();
         frameStart = Time;
         Times.FrameShown();
         RepeatedFrames++;
@@ -261,35 +270,40 @@ public sealed unsafe class RaylibBackend : IBackend
         }
     }
 
-    private void Capture(ScreenshotTrigger trigger)
+    /// <summary>Writes a PNG of the next presented frame to <paramref name="file"/> (see <see cref="ScreenshotError"/>).</summary>
+    public void CaptureNextFrame(string file) => captureFile = file;
+
+    private static string? Capture(string file)
     {
         // Read the back buffer before it is swapped away.
         Rlgl.DrawRenderBatchActive();
-        trigger.MarkDone();
+        string? error = null;
         try
         {
-            string? folder = Path.GetDirectoryName(Path.GetFullPath(trigger.File));
+            string? folder = Path.GetDirectoryName(Path.GetFullPath(file));
             if (folder is not null)
             {
                 Directory.CreateDirectory(folder);
             }
 
             Image image = Raylib_cs.Raylib.LoadImageFromScreen();
-            bool written = Raylib_cs.Raylib.ExportImage(image, trigger.File);
+            bool written = Raylib_cs.Raylib.ExportImage(image, file);
             Raylib_cs.Raylib.UnloadImage(image);
             if (!written)
             {
-                ScreenshotError = $"the screenshot {trigger.File} could not be written";
+                error = $"the screenshot {file} could not be written";
             }
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            ScreenshotError = $"the screenshot {trigger.File} could not be written: {e.Message}";
+            error = $"the screenshot {file} could not be written: {e.Message}";
         }
 
-        if (ScreenshotError is not null)
+        if (error is not null)
         {
-            Console.Error.WriteLine("Trelva: " + ScreenshotError);
+            Console.Error.WriteLine("Trelva: " + error);
         }
+
+        return error;
     }
 }

@@ -23,8 +23,11 @@ public sealed class DesktopOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3");
+        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3 --stats s.txt --gallery shots");
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
+        Assert.True(options.WindowGiven);
+        Assert.Equal("s.txt", options.StatsFile);
+        Assert.Equal(Path.GetFullPath("shots"), options.GalleryFolder);
         Assert.True(options.Mute);
         Assert.Equal("out/a.png", options.ScreenshotFile);
         Assert.Equal(1.5, options.ScreenshotAfterSeconds);

@@ -33,6 +33,8 @@ public class RepeatedFrameTests
     {
         var frames = new RepeatedFrame();
         frames.Painted(List(ColorF.White), 540, 960, 0);
+        Assert.False(frames.IsRepeat(List(ColorF.White), 540, 960, 0.05)); // the window's other buffer is not painted yet
+        frames.Painted(List(ColorF.White), 540, 960, 0);
         Assert.True(repeat == frames.IsRepeat(next(), width, 960, at), name);
     }
 
@@ -43,6 +45,7 @@ public class RepeatedFrameTests
         var picture = new TextureData("q", 1, 1, new byte[4]);
         Assert.False(frames.IsRepeat(List(ColorF.White, picture: picture), 540, 960, 0));
 
+        frames.Painted(List(ColorF.White, picture: picture), 540, 960, 0);
         frames.Painted(List(ColorF.White, picture: picture), 540, 960, 0);
         picture.MarkChanged();
         Assert.False(frames.IsRepeat(List(ColorF.White, picture: picture), 540, 960, 0.1));

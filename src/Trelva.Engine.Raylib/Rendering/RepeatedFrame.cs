@@ -19,12 +19,18 @@ public sealed class RepeatedFrame
     private int lastWidth;
     private int lastHeight;
     private double lastPaintTime = double.NegativeInfinity;
+    private int samePaints;
 
-    /// <summary>True when the list would paint exactly what the window shows now.</summary>
-    public bool IsRepeat(DrawList list, int width, int height, double now)
+    /// <summary>
+    /// True when the list would paint exactly what the window shows now. The last two painted frames must agree:
+    /// a window has two buffers, and presenting again may show either of them.
+    /// </summary>
+    public bool IsRepeat(DrawList list, int width, int height, double now) =>
+        samePaints >= 2 && now - lastPaintTime < RefreshSeconds && Matches(list, width, height);
+
+    private bool Matches(DrawList list, int width, int height)
     {
-        if (lastCount != list.Count || width != lastWidth || height != lastHeight || list.ClearColor != lastClear
-            || now - lastPaintTime >= RefreshSeconds)
+        if (lastCount != list.Count || width != lastWidth || height != lastHeight || list.ClearColor != lastClear)
         {
             return false;
         }
@@ -44,6 +50,7 @@ public sealed class RepeatedFrame
     /// <summary>Keeps the list just painted as the picture on screen.</summary>
     public void Painted(DrawList list, int width, int height, double now)
     {
+        samePaints = Matches(list, width, height) ? samePaints + 1 : 1;
         ReadOnlySpan<DrawCommand> commands = list.Commands;
         if (last.Length < commands.Length)
         {
@@ -65,7 +72,11 @@ public sealed class RepeatedFrame
     }
 
     /// <summary>Forgets the picture, so that the next frame is painted whatever it holds.</summary>
-    public void Forget() => lastCount = -1;
+    public void Forget()
+    {
+        lastCount = -1;
+        samePaints = 0;
+    }
 
     private static bool Same(in DrawCommand a, in DrawCommand b, int bTextureVersion) =>
         a.Kind == b.Kind

@@ -24,7 +24,10 @@ public static class SafeFile
         string temporary = TemporaryOf(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            // The temporary's name is known to anyone: a file or a link planted there is removed (a link, not what
+            // it points at), and the temporary is made new, never opened through whatever appears there meanwhile.
+            File.Delete(temporary);
+            using (var stream = new FileStream(temporary, FileMode.CreateNew, FileAccess.Write, FileShare.None))
             {
                 stream.Write(bytes);
                 stream.Flush(flushToDisk: true);

@@ -117,9 +117,13 @@ public sealed class SettingsStore
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"settings could not be saved to {Path}: {e.Message}");
+            SaveFailed?.Invoke(e);
             return false;
         }
     }
+
+    /// <summary>Raised (on the saving thread) each time a save fails; the values stay in memory.</summary>
+    public event Action<Exception>? SaveFailed;
 
     private byte[] Serialise()
     {

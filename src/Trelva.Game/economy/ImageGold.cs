@@ -38,6 +38,9 @@ public partial class ImageGold : Behaviour
     /// <summary>Whether this coin's gold has been added (it is added once, on arrival).</summary>
     public bool IsPaid { get; private set; }
 
+    /// <summary>The coin carries part of a tenth level's gift, which the store keeps owed until it lands.</summary>
+    public bool isGift;
+
     protected override void Awake()
     {
         rect ??= Node;
@@ -85,7 +88,14 @@ public partial class ImageGold : Behaviour
         if (!IsPaid)
         {
             IsPaid = true;
-            controlMain?.Bonus(gold);
+            if (isGift)
+            {
+                controlMain?.PayGift(gold);
+            }
+            else
+            {
+                controlMain?.Bonus(gold);
+            }
         }
     }
 

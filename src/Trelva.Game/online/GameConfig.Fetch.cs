@@ -1,6 +1,7 @@
 using System.Collections;
 using Trelva.Engine;
 using Trelva.Engine.Logging;
+using Trelva.Engine.Storage;
 using Trelva.Engine.Timing;
 using Trelva.Engine.Web;
 using Trelva.Game.Content;
@@ -139,9 +140,7 @@ public partial class GameConfig
 
         try
         {
-            string temporary = onlineFilePath + ".tmp";
-            File.WriteAllBytes(temporary, body);
-            File.Move(temporary, onlineFilePath, overwrite: true);
+            SafeFile.Write(onlineFilePath, body);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -158,7 +158,7 @@ public partial class CanvasGameText
             buttonCollect.Interactable = false;
         }
 
-        collectGold = 25;
+        collectGold = GiftGold;
         PlayAnimationBonusWords();
         Invoke(PressButtonCollect, 1f);
     }
@@ -204,7 +204,7 @@ public partial class CanvasGameText
     {
         if (preGold is null || canvasAnimation1 is null)
         {
-            controlMain?.Bonus(collectGold);
+            controlMain?.PayGift(collectGold);
             return;
         }
 
@@ -219,13 +219,14 @@ public partial class CanvasGameText
             if (flight is null)
             {
                 coin.Destroy();
-                controlMain?.Bonus(shares[order - 1]);
+                controlMain?.PayGift(shares[order - 1]);
                 continue;
             }
 
             flight.controlMain ??= controlMain;
             flight.SetTargetPosition(to);
             flight.SetGold(shares[order - 1]);
+            flight.isGift = true;
             flight.Move(order);
         }
     }

@@ -78,7 +78,10 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel
     public bool isLevelUp;
     public bool isReturn;
     public bool isFinishReward;
-    public int collectGold = 25;
+    public int collectGold = GiftGold;
+
+    /// <summary>The gift of a tenth level; a watched video doubles it.</summary>
+    public const int GiftGold = Session.ControlGame.GiftGold;
     public float moveOffset = 1000;
 
     /// <summary>Whether the panel has run its first-activation reset.</summary>

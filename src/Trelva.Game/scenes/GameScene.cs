@@ -93,6 +93,7 @@ public static class GameScene
         settings.LevelMap.OnClick.AddListener(main.ShowCanvasLevelFromSettings);
         canvasMain.buttonLevelMap?.OnClick.AddListener(main.ShowCanvasLevelFromStart);
         main.controlParticle = WinParticlesView.Build(panels, main);
+        main.saveNotice = SaveNoticeView.Build(scene);
         IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
         CheckinView.Built checkin = CheckinView.Build(panels, main);
         main.canvasCheckin = checkin.Box.Node;

@@ -176,6 +176,9 @@ public partial class ControlGame
         game.CheckRemoveWord(magnifiterNo);
         ResetQuadsData();
         game.RemoveWord();
+
+        // The removal used a selection no touch made, and no release will clear it: it goes now, before the save.
+        game.ClearStartAndEnd();
         Invoke(MagnifiterRemove, 0.5f);
         if (animate)
         {

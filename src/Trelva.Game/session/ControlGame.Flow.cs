@@ -14,6 +14,9 @@ namespace Trelva.Game.Session;
 // Starting, building, winning and leaving a level.
 public partial class ControlGame
 {
+    /// <summary>The gift every tenth level brings.</summary>
+    public const int GiftGold = 25;
+
     private static readonly int[] MilestoneLevels = [9, 19, 29, 49, 99, 199, 499, 999, 1999, 3999];
 
     /// <summary>Lays the next level out while its title screen shows.</summary>
@@ -353,6 +356,11 @@ public partial class ControlGame
             analytics?.LogEvent(
                 "NewLevelPassed_" + ControlLoading.getSystemLanguageCode(),
                 new Dictionary<string, string> { ["group" + (level + 1) / 100] = (level + 1).ToString(System.Globalization.CultureInfo.InvariantCulture) });
+            if ((level + 1) % 10 == 0)
+            {
+                controlMain.OweGift(GiftGold);
+            }
+
             controlMain.SetLevel(level + 1);
         }
         else

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Trelva.Engine.Logging;
 using Trelva.Engine.Storage;
 
 namespace Trelva.Game.Session;
@@ -51,10 +52,30 @@ public sealed partial class FileManager
 
     private static bool IsLink(string path) => new FileInfo(path).LinkTarget is not null;
 
-    public void WriteText(string name, string text) => WriteBytes(name, Utf8.GetBytes(text));
+    public bool WriteText(string name, string text) => WriteBytes(name, Utf8.GetBytes(text));
 
-    /// <summary>Replaces the file whole: temporary file, flushed, then renamed into place.</summary>
-    public void WriteBytes(string name, byte[] bytes) => SafeFile.Write(PathOf(name), bytes);
+    /// <summary>
+    /// Replaces the file whole: temporary file, flushed, then renamed into place. A folder that cannot be written
+    /// (read-only, full, another owner's) is logged and reported through <see cref="WriteFailed"/>; the old file stays
+    /// whole and play goes on with what is in memory.
+    /// </summary>
+    public bool WriteBytes(string name, byte[] bytes)
+    {
+        try
+        {
+            SafeFile.Write(PathOf(name), bytes);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"<FileManager> {PathOf(name)} could not be saved: {e.Message}");
+            WriteFailed?.Invoke(e);
+            return false;
+        }
+    }
+
+    /// <summary>Raised each time a write fails.</summary>
+    public event Action<Exception>? WriteFailed;
 
     public bool Exists(string name) => File.Exists(PathOf(name));
 

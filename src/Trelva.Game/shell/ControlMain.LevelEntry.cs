@@ -194,7 +194,7 @@ public partial class ControlMain
             return;
         }
 
-        if (level + 1 >= n)
+        if (level >= n - 1)
         {
             level = n - 1;
             Prefs.Set(PlayerSettings.Level, level);

@@ -1,3 +1,4 @@
+using Trelva.Engine.Logging;
 using Trelva.Game.Online;
 using Trelva.Game.Session;
 using Trelva.Game.Shell.Prefs;
@@ -48,6 +49,32 @@ public partial class ControlMain
         journal?.Invoke($"{{\"gold\":{delta},\"balance\":{gold}}}");
         canvasButtonShop?.SetGold(gold);
         SaveGold(gold);
+    }
+
+    /// <summary>
+    /// A tenth level was won: its gift is owed from now on. The debt is written with the store's next flush, which
+    /// the level advance makes, so the gift on screen is stored before it is shown.
+    /// </summary>
+    public void OweGift(int giftGold) => Prefs.Set(PlayerSettings.GiftGold, Math.Max(0, giftGold));
+
+    public int OwedGift() => Math.Max(0, Prefs.Get(PlayerSettings.GiftGold));
+
+    /// <summary>One coin of a gift lands: the debt shrinks and the gold grows in the same write of the store.</summary>
+    public void PayGift(int share)
+    {
+        Prefs.Set(PlayerSettings.GiftGold, Math.Max(0, OwedGift() - share));
+        Bonus(share);
+    }
+
+    /// <summary>A gift left unpaid when the game last ended (closed or killed before its coins landed) is paid now.</summary>
+    public void PayOwedGift()
+    {
+        int owed = OwedGift();
+        if (owed > 0)
+        {
+            Log.Info($"<ControlMain> paying the {owed} gold of a gift not collected before the game ended");
+            PayGift(owed);
+        }
     }
 
     public int LoadGold() => Prefs.Get(PlayerSettings.Gold);

@@ -113,6 +113,9 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
     /// <summary>Shows the developer test panel (never on for players).</summary>
     public bool developerMode;
 
+    /// <summary>The notice that the data folder cannot be written; null in scenes without one.</summary>
+    public SaveNotice? saveNotice;
+
     /// <summary>Where the program records gold, level and level starts for a soak run to check; null records nothing.</summary>
     public Action<string>? journal;
 
@@ -182,6 +185,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
 
     private void CreationSequence()
     {
+        Host.Settings.SaveFailed += _ => SaveFailed();
         LanguageDatasInit();
         LocalizationInit();
         timeEnterGame = now();
@@ -195,8 +199,16 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
         ScreenFit();
     }
 
+    /// <summary>A save of the player's state failed: the player is told once, and play goes on in memory.</summary>
+    public void SaveFailed() => saveNotice?.Show(Host.DataPath);
+
     private void FirstActivationSequence()
     {
+        if (controlGame is not null)
+        {
+            controlGame.Files.WriteFailed += _ => SaveFailed();
+        }
+
         Log.Info("in start");
         hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
         hintWord = LoadHintWord();
@@ -222,6 +234,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
 
         CheckBanner();
         gold = LoadGold();
+        PayOwedGift();
         foreach (Boost boost in BoostTable.All)
         {
             boostCounts[boost] = Prefs.Get(boost.Stock);

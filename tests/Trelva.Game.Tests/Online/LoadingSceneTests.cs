@@ -115,6 +115,20 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
+    public void ADownloadThatCannotBeCachedIsStillAppliedForThisRun()
+    {
+        using var stage = new LoadingStage(before: s =>
+        {
+            Directory.CreateDirectory(s.CachePath); // a folder where the cache file should go
+            s.Network.Answer(GameConfig.ConfigPath, Served);
+        });
+        Assert.True(stage.Host.StepUntilReal(() => stage.Activated is not null, TimeSpan.FromSeconds(60)));
+        Assert.Equal(350, GameConfig.init_coins);
+        Assert.True(Directory.Exists(stage.CachePath));
+        Assert.False(File.Exists(stage.CachePath + ".tmp"));
+    }
+
+    [Fact]
     public void WithoutAServerNoRequestIsMadeAndThePackagedConfigurationIsApplied()
     {
         using var stage = new LoadingStage(before: s => GameConfig.after_level = 9, withServer: false);

@@ -104,6 +104,30 @@ public sealed class BonusAndBoostTests
         Assert.Equal(-1, stage.Game.magnifiterNo);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_word_removed_by_its_last_boost_leaves_no_selection_behind(bool magnifierButton)
+    {
+        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        BoostButton button = magnifierButton ? stage.Game.buttonMagnifier! : stage.Game.buttonHint!;
+        int target = stage.Game.game!.GetCanRemoveCount();
+        for (int k = 0; k < stage.Game.wordsNo[target].word.Length; k++)
+        {
+            stage.Host.Tap(button.Node);
+            stage.Host.Step();
+        }
+
+        Assert.Empty(stage.Game.game!.points);
+        Assert.Null(stage.Game.game.start);
+        Assert.Empty(BoardDocument.Read(stage.ReadFile(ControlGame.GameDataFile)).points);
+        stage.Host.AdvanceSeconds(2.1);
+
+        // A boost that no touch begins (a key, the autoplay, a timed call) starts from a clean board.
+        Exception? error = Record.Exception(() => stage.Game.HintRemove());
+        Assert.Null(error);
+    }
+
     [Fact]
     public void After_a_shuffle_the_marked_letter_of_the_target_is_marked_again_where_it_now_stands()
     {

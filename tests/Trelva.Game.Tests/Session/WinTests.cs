@@ -67,4 +67,75 @@ public sealed class WinTests
         Assert.False(stage.Game.isWin);
         Assert.False(stage.Main.isShowNext);
     }
+
+    [Theory]
+    [InlineData(false, 0.0)] // a normal quit on the level-complete card
+    [InlineData(true, 0.0)] // killed right after the win
+    [InlineData(true, 4.0)] // killed while the gift shows, before Collect
+    public void A_tenth_levels_gift_left_before_collect_is_paid_at_the_next_start(bool killed, double seconds)
+    {
+        using SessionStage stage = OneWordLevel(9, 12);
+        int gold = stage.Main.gold;
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        stage.Host.AdvanceSeconds(0.1 + seconds);
+        Assert.Equal(gold, stage.Main.gold);
+        if (killed)
+        {
+            stage.Kill();
+        }
+        else
+        {
+            stage.Restart();
+        }
+
+        stage.Host.AdvanceSeconds(0.5);
+        Assert.Equal(10, stage.Main.level);
+        Assert.Equal(gold + 25, stage.Main.gold);
+        Assert.Equal(gold + 25, stage.Host.Settings.GetInt("gold"));
+
+        // Paid once: a later start pays nothing more.
+        stage.Restart();
+        stage.Host.AdvanceSeconds(0.5);
+        Assert.Equal(gold + 25, stage.Main.gold);
+    }
+
+    [Fact]
+    public void A_gift_cut_off_while_its_coins_fly_pays_the_rest_at_the_next_start_and_never_more()
+    {
+        using SessionStage stage = OneWordLevel(9, 12);
+        int gold = stage.Main.gold;
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        var collect = stage.Game.canvasGameText!.buttonCollect!;
+        Assert.True(stage.Host.StepUntil(() => collect.IsInteractable() && collect.Node.ActiveInHierarchy, 10), "no Collect button");
+        stage.Host.Tap(collect.Node);
+        Assert.True(stage.Host.StepUntil(() => stage.Main.gold > gold, 5), "no coin landed");
+        Assert.True(stage.Main.gold < gold + 25, "every coin landed at once");
+
+        stage.Kill();
+        stage.Host.AdvanceSeconds(0.5);
+
+        Assert.Equal(gold + 25, stage.Main.gold);
+        Assert.Equal(gold + 25, stage.Host.Settings.GetInt("gold"));
+    }
+
+    [Fact]
+    public void A_data_folder_that_cannot_be_written_still_lets_the_level_be_won_and_says_so_once()
+    {
+        using SessionStage stage = OneWordLevel(3, 12);
+        // Every save goes through a temporary beside its file: with folders in their place no save can succeed.
+        foreach (string name in new[] { "settings.json", "game_game_data.txt", "game_game_complete.txt", "game_canvas_offset.txt", "game_bonus_words.txt", "game_bonus_count.txt" })
+        {
+            Directory.CreateDirectory(Path.Combine(stage.DataFolder, name + ".tmp"));
+        }
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        Assert.True(stage.Host.StepUntil(() => stage.Main.isShowNext && stage.Game.canvasGameText!.buttonNext!.Node.ActiveInHierarchy, 10), "the level-complete card never came");
+
+        Assert.Equal(4, stage.Main.level);
+        SaveNotice notice = stage.Main.saveNotice!;
+        Assert.True(notice.Shown);
+        Assert.Equal("Your progress cannot be saved: " + stage.Host.DataPath, notice.text!.Value);
+        Assert.Equal(3, new Engine.Storage.SettingsStore(Path.Combine(stage.DataFolder, "settings.json")).GetInt("level"));
+    }
 }

@@ -78,6 +78,8 @@ public sealed class PlayerStateTests
     [InlineData(-7, 0)]
     [InlineData(5, 5)]
     [InlineData(1_000_000, ShellStage.LevelCount - 1)]
+    [InlineData(int.MaxValue, ShellStage.LevelCount - 1)]
+    [InlineData(int.MinValue, 0)]
     public void AnImpossibleStoredLevelStillEntersAPlayableLevel(int stored, int played)
     {
         using var stage = new ShellStage(beforeStart: s =>

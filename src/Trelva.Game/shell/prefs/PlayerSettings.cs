@@ -26,6 +26,9 @@ public sealed class PlayerSettings(SettingsStore store)
     public static readonly IntKey Music = new("music", Created: () => 1);
     public static readonly IntKey Sound = new("sound", Created: () => 1);
 
+    /// <summary>The gift of a tenth level won and not yet all paid: written with the level, so it is never lost.</summary>
+    public static readonly IntKey GiftGold = new("giftgold", Lazy: true);
+
     /// <summary>The highest level the player has reached; replaying an earlier level from the map keeps it.</summary>
     public static readonly IntKey MaxLevel = new("maxlevel");
 

@@ -1,0 +1,29 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Engine.Backend;
+using Trelva.Engine.Scenes;
+using Trelva.Engine.UI;
+using Trelva.Game.Shell;
+
+namespace Trelva.Game.Scenes;
+
+/// <summary>A dark rounded strip near the top of the screen with one line of white text; touches pass through it.</summary>
+public static class SaveNoticeView
+{
+    public const int Order = 500;
+
+    public static SaveNotice Build(Scene scene)
+    {
+        Node root = ViewKit.Screen("CanvasSaveNotice", Order, hidden: true);
+        CanvasGroup group = root.GetComponent<CanvasGroup>()!;
+        group.BlocksRaycasts = false;
+        group.Interactable = false;
+        Node strip = ViewKit.Child(root, "Strip", new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(1000, 110));
+        ViewKit.Box(strip, new ColorF(0.1f, 0.11f, 0.13f, 0.88f), radius: 30, shadow: true);
+        Node line = ViewKit.Child(strip, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 90));
+        Text text = ViewKit.Label(line, "", 34, ColorF.White, bold: false);
+        text.BestFit = true;
+        scene.Add(root);
+        return root.AddComponent(new SaveNotice { text = text });
+    }
+}
