@@ -10,13 +10,23 @@ namespace Trelva.Game.Economy;
 /// </summary>
 public static class CoinFlight
 {
+    /// <summary>
+    /// Launches the coins of a reward the player has earned. The amount is owed (and stored as owed) until the coins
+    /// land, so a game closed or killed while they fly pays it at its next start.
+    /// </summary>
     /// <param name="playTime">The coins' flight time; null keeps the coin's own.</param>
     public static void Launch(ControlMain? main, Template? preGold, Node? layer, Vector2 from, Node? imageShop, int amount, float? playTime = null)
     {
+        if (main is not null && amount > 0)
+        {
+            main.OweGift(main.OwedGift() + amount);
+            main.Prefs.Save();
+        }
+
         if (preGold is null || layer is null)
         {
             // No coin layer in this scene: the gold still arrives.
-            main?.Bonus(amount);
+            main?.PayGift(amount);
             return;
         }
 
@@ -30,13 +40,14 @@ public static class CoinFlight
             if (flight is null)
             {
                 coin.Destroy();
-                main?.Bonus(shares[order - 1]);
+                main?.PayGift(shares[order - 1]);
                 continue;
             }
 
             flight.controlMain ??= main;
             flight.SetTargetPosition(to);
             flight.SetGold(shares[order - 1]);
+            flight.isGift = true;
             if (playTime is float time)
             {
                 flight.SetPlayTime(time);

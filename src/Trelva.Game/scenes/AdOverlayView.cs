@@ -27,6 +27,9 @@ public static class AdOverlayView
     {
         Node layer = ViewKit.Screen(Name, Order);
         scene.Add(layer);
+
+        // The banner height the ad library suggests follows the window from the first frame on.
+        screen.ScreenHeightPixels = scene.Host.Screen.Height;
         HouseAdOverlay overlay = layer.AddComponent(new HouseAdOverlay { screen = screen });
         BuildBanner(layer, overlay);
         BuildFullScreen(layer, overlay);

@@ -123,6 +123,23 @@ public sealed class DailyGiftTests
 
 
     [Fact]
+    public void AGiftWhoseCoinsAreStillFlyingWhenTheGameIsKilledIsPaidInFullAtTheNextStart()
+    {
+        using ShellStage stage = SecondDay(3, 0.8);
+        CanvasCheckin checkin = OpenedAndPicked(stage);
+        int before = stage.Main.gold;
+        stage.Host.Tap(checkin.ButtonCollect!.Node);
+        Assert.True(stage.Host.StepUntil(() => stage.Main.gold > before, 3));
+        Assert.True(stage.Main.gold < before + 125);
+
+        stage.Kill();
+        stage.Host.Step(2);
+        Assert.Equal(before + 125, stage.Main.gold);
+        stage.Restart();
+        Assert.Equal(before + 125, stage.Main.gold);
+    }
+
+    [Fact]
     public void TheBackKeyWaitsWhileTheGiftIsOpen()
     {
         using ShellStage stage = SecondDay(3, 0.2);

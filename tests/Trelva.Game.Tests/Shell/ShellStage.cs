@@ -55,6 +55,25 @@ public sealed class ShellStage : IDisposable
         Host = Open(beforeStart);
     }
 
+    /// <summary>
+    /// Starts the app again from its files as they are on disk this moment, as after the process was killed: what
+    /// it would have written while quitting is thrown away.
+    /// </summary>
+    public void Kill()
+    {
+        Dictionary<string, byte[]> disk = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
+        Host.Quit();
+        Host.Dispose();
+        Directory.Delete(DataFolder, recursive: true);
+        foreach ((string file, byte[] bytes) in disk)
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, bytes);
+        }
+
+        Host = Open(null);
+    }
+
     /// <summary>Runs frames for that many seconds of game time.</summary>
     public void Advance(double seconds) => Host.AdvanceSeconds(seconds);
 

@@ -62,11 +62,12 @@ public partial class AutoPlayer : Behaviour
                 continue;
             }
 
-            if (ControlGame.isShowMessageBox || controlGame.isGuideMode2)
+            if (ControlGame.isShowMessageBox || controlGame.isGuideMode2 || ControlGame.isShowShop)
             {
-                // A message box or a guide is in the way: Back closes it, as it would for a player.
+                // A message box, a guide or the shop (a boost short of gold opens it) is in the way: Back closes it,
+                // as it would for a player.
                 yield return Wait.Seconds(1f);
-                if (ControlGame.isShowMessageBox || controlGame.isGuideMode2)
+                if (ControlGame.isShowMessageBox || controlGame.isGuideMode2 || ControlGame.isShowShop)
                 {
                     input.PressBack();
                 }
