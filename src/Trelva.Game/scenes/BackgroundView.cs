@@ -3,6 +3,7 @@ using Trelva.Engine.Scenes;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Economy;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
 
@@ -19,6 +20,7 @@ public static class BackgroundView
         Image fill = node.AddComponent<Image>();
         fill.Color = new ColorF(0.93f, 0.94f, 0.97f, 1);
         fill.RaycastTarget = false;
+        node.AddComponent<BeyondPlayArea>();
         CanvasBackground background = node.AddComponent<CanvasBackground>();
         background.pictures = pictures;
         scene.Add(node);

@@ -126,10 +126,10 @@ public static class WordListView
         panel.textGiftCaption = caption.AddComponent<TextAlpha>();
 
         Node frame = ViewKit.Child(card, "ImageProgress1", cardTop, At(-460), new Vector2(640, 52));
-        panel.imageProgress1 = ViewKit.Box(frame, select.WithAlpha(0), 26);
+        panel.imageProgress1 = ViewKit.Box(frame, PanelLook.Track.WithAlpha(0), 26);
         frame.AddComponent<UIAlpha>();
         Node bar = ViewKit.Child(frame, "ImageProgress2", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(624, 36));
-        panel.imageProgress2 = ViewKit.Box(bar, ColorF.White.WithAlpha(0), 18);
+        panel.imageProgress2 = ViewKit.Box(bar, select.WithAlpha(0), 18);
         panel.imageProgress2.FillMethod = FillMethod.Horizontal;
         bar.AddComponent<UIAlpha>();
         bar.AddComponent<UIScale>();
