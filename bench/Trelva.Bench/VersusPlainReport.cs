@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using Trelva.Engine.Raylib.Text;
+using Trelva.Platform.Consent;
 
 namespace Trelva.Bench;
 
@@ -8,7 +9,8 @@ namespace Trelva.Bench;
 /// <c>versus-plain [--seconds S] [--runs N]</c>: builds the plain Raylib program of bench/ and the game, runs them
 /// in turn under one Xvfb (the plain program; the game idle on a level-300 board; the game on autoplay) and prints
 /// cores used, CPU per frame, resident memory, time to the first frame and the frame loop's work per frame for each,
-/// with the game's ratios to the plain program as the last line.
+/// with the game's ratios to the plain program as the last line. The game runs with its simulated ad networks filling
+/// nothing and the consent question answered on an earlier run, so that both programs show only their own screens.
 /// </summary>
 public static class VersusPlainReport
 {
@@ -54,6 +56,9 @@ public static class VersusPlainReport
     private static string[] GameArgs(string stats, double seconds, bool autoplay)
     {
         string data = Directory.CreateTempSubdirectory("trelva-versus-").FullName;
+
+        // A player who answered the consent question on an earlier day: the plain program asks nothing either.
+        File.WriteAllText(Path.Combine(data, DesktopConsentSdk.StateFileName), "{\"personalised_ads\":false}");
         var args = new List<string> { "--data-dir", data, "--level", "300", "--mute", "--window", "540x960", "--stats", stats,
             "--screenshot", Path.Combine(data, "last.png"), "--after", F(GameWarmUpSeconds + seconds + 1) };
         if (autoplay)
@@ -74,6 +79,9 @@ public static class VersusPlainReport
         }
 
         start.Environment["DISPLAY"] = display.Name;
+
+        // The plain program shows no ads: the game is measured on its own screens too.
+        start.Environment["TRELVA_AD_FILL"] = "0";
         using Process process = Process.Start(start) ?? throw new InvalidOperationException($"{program} did not start");
         process.OutputDataReceived += (_, _) => { };
         process.ErrorDataReceived += (_, _) => { };

@@ -1,5 +1,7 @@
 using Trelva.Game.Ads;
 using Trelva.Game.Online;
+using Trelva.Game.Scenes;
+using Trelva.Game.Tests.Shell;
 using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
@@ -33,17 +35,39 @@ public sealed class InterstitialAndPauseAdTests
     [Fact]
     public void The_back_key_closes_an_interstitial_once_it_may_close_and_the_game_behind_does_not_act_on_it()
     {
-        using var stage = new AdStage(Quick);
-        stage.Run(2);
-        stage.Shell.Main.ShowInterstitial();
-        stage.Shell.Host.PressBack();
-        stage.Run(0.2);
-        Assert.NotNull(stage.InFront);
-        stage.Run(1);
-        stage.Shell.Host.PressBack();
-        stage.Run(0.5);
-        Assert.Null(stage.InFront);
-        Assert.False(stage.Shell.Main.IsQuitting);
+        // As in the game, the ad layer comes first (from the loading scene), so it sees the Back key before the game.
+        using AdTestServices ads = AdTestServices.Install(Quick);
+        HouseAdOverlay? overlay = null;
+        using var shell = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", 10);
+            s.Host.Scenes.Register("Loading", scene => overlay = AdOverlayView.Build(scene, ads.Screen));
+            s.Host.Scenes.Load("Loading");
+            s.Host.Scenes.KeepAcrossScenes(overlay!.Node);
+        });
+        AdServices.Current = ads.Services;
+        ControlAds.Instance = shell.Main.controlAds;
+        ControlAds.InitAds(shell.Main, ads.Services);
+        void Run(double seconds)
+        {
+            for (int i = 0; i < (int)Math.Round(seconds * 60); i++)
+            {
+                ads.Advance(1.0 / 60);
+                shell.Host.Step();
+            }
+        }
+
+        Run(2);
+        shell.Main.ShowInterstitial();
+        Assert.NotNull(ads.Screen.FullScreen);
+        shell.Host.PressBack();
+        Run(0.2);
+        Assert.NotNull(ads.Screen.FullScreen);
+        Run(1);
+        shell.Host.PressBack();
+        Run(0.5);
+        Assert.Null(ads.Screen.FullScreen);
+        Assert.False(shell.Main.IsQuitting);
         Assert.False(Session.ControlGame.isShowMessageBox);
     }
 
