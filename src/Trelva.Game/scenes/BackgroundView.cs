@@ -3,7 +3,6 @@ using Trelva.Engine.Scenes;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Economy;
-using Trelva.Game.UI;
 
 namespace Trelva.Game.Scenes;
 

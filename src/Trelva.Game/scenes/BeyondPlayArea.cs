@@ -2,7 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Game.Content;
 
-namespace Trelva.Game.UI;
+namespace Trelva.Game.Scenes;
 
 /// <summary>
 /// Sizes a full-screen layer to the whole window rather than the portrait play area, so that in a window wider than
