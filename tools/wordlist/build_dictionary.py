@@ -15,8 +15,10 @@ German ß is written ss, as the level words are. English keeps its own older
 filters (abbreviations, Roman numerals, no vowel) and blocklist.txt.
 
 Every level word of the language is looked up in the source before it joins
-the dictionary; the ones the source lacks are listed, to be checked by hand
-(each must be a real word: a compound or a dish the list lacks, never a name).
+the dictionary (for a spelling dictionary, also with `hunspell -l`, package
+hunspell, which applies its compound and derivation rules); the ones the
+source lacks are listed, to be checked by hand (each must be a real word: a
+compound or a dish the list lacks, never a name).
 
 The file must stay under 1 MB: when the words do not fit, the level words go
 in first, then the source's base forms (the stems of a spelling dictionary),
@@ -29,6 +31,7 @@ Usage: python3 tools/wordlist/build_dictionary.py CODE [--check]
 import gzip
 import os
 import re
+import shutil
 import subprocess
 import sys
 import tempfile
@@ -229,6 +232,18 @@ def raw_entries(source):
     return base, [w.strip() for w in out.split("\n")]
 
 
+def hunspell_accepts(source, words):
+    """The words a hunspell spelling dictionary accepts as they stand (its affix and compound rules applied); empty
+    when the source is not a spelling dictionary or the hunspell program is not installed."""
+    if source.kind not in ("unmunch", "stems") or not words or not shutil.which("hunspell"):
+        return set()
+    encoding = hunspell_encoding(source.path + ".aff")
+    text = "\n".join(sorted(words)) + "\n"
+    out = subprocess.run(["hunspell", "-d", source.path, "-i", encoding, "-l"], input=text.encode(encoding, errors="replace"),
+                         capture_output=True, check=True).stdout.decode(encoding, errors="replace")
+    return set(words) - {w.strip() for w in out.split("\n")}
+
+
 def normalise(code, source, word, letters):
     """The dictionary form of a source entry, or None when it is not kept."""
     if not word or word != word.strip():
@@ -268,7 +283,9 @@ def build(code):
     bad = sorted(w for w in levels if blocked(w, exact, roots))
     if bad:
         sys.exit("level words on the blocklist: " + ", ".join(bad))
-    missing = sorted(levels - base - other)
+    # A level word the expanded list lacks may still be one the spelling dictionary's rules accept (a compound, a
+    # derived form that unmunch leaves out); it then counts as a word of the source.
+    missing = sorted(levels - base - other - hunspell_accepts(source, levels - base - other))
     chosen, size = set(), 0
     for group in (levels, base, other):
         for w in sorted(group - chosen, key=lambda x: (len(x), x)):
