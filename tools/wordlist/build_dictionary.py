@@ -48,7 +48,8 @@ LONGEST = 12
 # kind: "list" (one word a line), "unmunch" (hunspell, affixes expanded), "stems" (hunspell, stems only),
 # "dictd" (the head words of a dictd index), "tessdata" (the word list of an OCR language model, read out with
 # combine_tessdata and dawg2wordlist of the package tesseract-ocr), "expand" (hunspell, affixes expanded here, for
-# affix files in the 'long' or 'num' flag notation that unmunch cannot read); capitals: whether capitalised entries are words, not names.
+# affix files in the 'long' or 'num' flag notation that unmunch cannot read), "aspell" (an aspell dictionary, path
+# being its name, expanded with the aspell program); capitals: whether capitalised entries are words, not names.
 Source = namedtuple("Source", "package path kind capitals licence")
 SOURCES = {
     "us": Source("wamerican", "/usr/share/dict/american-english", "list", False, "SCOWL, permissive (see its copyright file)"),
@@ -76,7 +77,7 @@ SOURCES = {
     "sl": Source("hunspell-sl", "/usr/share/hunspell/sl_SI", "unmunch", False, "GPL / LGPL"),
     "hr": Source("hunspell-hr", "/usr/share/hunspell/hr_HR", "expand", False, "LGPL / SISSL"),
     "sr": Source("hunspell-sr", "/usr/share/hunspell/sr_RS", "expand", False, "GPL-2+ / LGPL-2.1 / MPL-1.1"),
-    "ga": Source("wirish", "/usr/share/dict/irish", "list", False, "GPL-3"),
+    "ga": Source("aspell-ga", "ga", "aspell", False, "GPL-2+"),
     "ms": Source("tesseract-ocr-msa", "/usr/share/tesseract-ocr/5/tessdata/msa", "tessdata", False, "Apache-2.0"),
     "az": Source("tesseract-ocr-aze", "/usr/share/tesseract-ocr/5/tessdata/aze", "tessdata", False, "Apache-2.0"),
 }
@@ -201,6 +202,13 @@ def expand_affixes(source):
     return forms
 
 
+def aspell_words(source):
+    """Every form of an aspell dictionary: its stems dumped and their affixes expanded by aspell itself."""
+    dump = subprocess.run(["aspell", "-d", source.path, "dump", "master"], capture_output=True, check=True).stdout
+    out = subprocess.run(["aspell", "-l", source.path, "expand"], input=dump, capture_output=True, check=True).stdout
+    return out.decode("utf-8", errors="replace").split()
+
+
 def read_list(path):
     """A plain word list: UTF-8, or Latin-1 as some older lists (Swedish, Norwegian) are written."""
     with open(path, "rb") as f:
@@ -221,6 +229,8 @@ def raw_entries(source):
         return heads, []
     if source.kind == "tessdata":
         return tessdata_words(source), []
+    if source.kind == "aspell":
+        return aspell_words(source), []
     base = stems(source)
     if source.kind == "stems":
         return base, []
@@ -270,7 +280,7 @@ def normalise(code, source, word, letters):
 
 def build(code):
     source = SOURCES[code]
-    if not any(os.path.exists(source.path + ext) for ext in ("", ".dic", ".traineddata")):
+    if source.kind != "aspell" and not any(os.path.exists(source.path + ext) for ext in ("", ".dic", ".traineddata")):
         sys.exit(f"{source.path} is missing: run 'apt-get install {source.package}' first")
     letters = set(languages.lower_letters(code))
     exact, roots = read_blocklist(BLOCKLIST if code == languages.ENGLISH else

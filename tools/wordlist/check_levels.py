@@ -90,8 +90,10 @@ def main():
         lo, hi, wmin, wmax, lmin, lmax, tmin, tmax = range_of(n)
         if not wmin <= len(words) <= wmax:
             errors.append(f"{where}: {len(words)} words, range {lo}-{hi} wants {wmin}-{wmax}")
+        # Level 1 is the tutorial board: its words are listed shortest first, so the words after a long guide word
+        # (Malay KUCING is word 1 of 3) may be as long as the guide word.
         for w in words:
-            if not lmin <= len(w) <= lmax and not (n == 1 and w == guide_word):
+            if not lmin <= len(w) <= lmax and not (n == 1 and lmin <= len(w) <= len(guide_word)):
                 errors.append(f"{where}: {w} has {len(w)} letters, range {lo}-{hi} wants {lmin}-{lmax}")
         long_words = [w for w in words if len(w) >= LONG_WORD]
         if len(long_words) > MAX_LONG_WORDS:

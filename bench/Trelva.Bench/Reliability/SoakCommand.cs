@@ -88,6 +88,8 @@ public static class SoakCommand
 
     private static (bool Killed, int Exit) RunOnce(string program, string folder, int levels, double? killAfter)
     {
+        string journal = Path.Combine(folder, "autoplay_journal.jsonl");
+        long journalAt = File.Exists(journal) ? new FileInfo(journal).Length : 0;
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
         foreach (string arg in new[] { program, "--headless", "--mute", "--autoplay", levels.ToString(CultureInfo.InvariantCulture), "--data-dir", folder })
         {
@@ -99,6 +101,12 @@ public static class SoakCommand
         process.ErrorDataReceived += (_, _) => { };
         process.BeginOutputReadLine();
         process.BeginErrorReadLine();
+        // The kill's clock starts when a level is in play: a start-up slowed by a busy machine is not play.
+        if (killAfter is not null)
+        {
+            WaitForALevel(process, folder, journalAt);
+        }
+
         TimeSpan wait = killAfter is double s ? TimeSpan.FromSeconds(s) : RunLimit;
         if (process.WaitForExit(wait))
         {
@@ -109,6 +117,27 @@ public static class SoakCommand
         process.Kill(entireProcessTree: true); // SIGKILL: nothing of the game runs after it
         process.WaitForExit();
         return (killAfter is not null, killAfter is null ? -1 : 0);
+    }
+
+    /// <summary>Waits (up to a minute) until the run's journal says a level has started, or the program has ended.</summary>
+    private static void WaitForALevel(Process process, string folder, long journalAt)
+    {
+        string journal = Path.Combine(folder, "autoplay_journal.jsonl");
+        var watch = Stopwatch.StartNew();
+        while (!process.HasExited && watch.Elapsed < TimeSpan.FromMinutes(1))
+        {
+            if (File.Exists(journal) && new FileInfo(journal).Length > journalAt)
+            {
+                using var stream = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+                stream.Position = journalAt;
+                if (new StreamReader(stream).ReadToEnd().Contains("\"start\"", StringComparison.Ordinal))
+                {
+                    return;
+                }
+            }
+
+            process.WaitForExit(TimeSpan.FromMilliseconds(50));
+        }
     }
 
     private static string BuildProgram()

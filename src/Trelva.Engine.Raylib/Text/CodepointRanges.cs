@@ -19,7 +19,7 @@ public static class CodepointRanges
             (0x20AC, 0x20AC), // euro sign
         ],
         [(0x0100, 0x017F)], // Latin Extended-A
-        [(0x0180, 0x024F)], // Latin Extended-B
+        [(0x0180, 0x024F), (0x0259, 0x0259)], // Latin Extended-B, and the schwa of Azerbaijani (IPA Extensions)
         [(0x0370, 0x03FF)], // Greek and Coptic
         [(0x0400, 0x04FF)], // Cyrillic
     ];

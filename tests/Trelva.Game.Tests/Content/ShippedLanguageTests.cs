@@ -80,6 +80,12 @@ public sealed class ShippedLanguageTests : IDisposable
     [InlineData("sr", "КУЋА")]
     [InlineData("sl", "ŠOLA")]
     [InlineData("sk", "ĽUDIA")]
+    [InlineData("ro", "ȚARĂ")]
+    [InlineData("lt", "ŽMOGUS")]
+    [InlineData("ms", "RUMAH")]
+    [InlineData("az", "IŞIQ")]
+    [InlineData("az", "KİTAB")]
+    [InlineData("ga", "FÓMHAR")]
     public void BonusWordOfTheLanguageIsRecognised(string code, string word)
     {
         Load(code);

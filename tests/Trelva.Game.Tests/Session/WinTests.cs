@@ -138,4 +138,16 @@ public sealed class WinTests
         Assert.Equal("Your progress cannot be saved: " + stage.Host.DataPath, notice.text!.Value);
         Assert.Equal(3, new Engine.Storage.SettingsStore(Path.Combine(stage.DataFolder, "settings.json")).GetInt("level"));
     }
+
+    [Fact]
+    public void The_interstitial_line_of_a_win_is_not_an_error()
+    {
+        using SessionStage stage = OneWordLevel(3, 12);
+        using Engine.Logging.LogCapture log = Engine.Logging.Log.Capture();
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        stage.Host.AdvanceSeconds(2);
+
+        Assert.True(log.Contains(Engine.Logging.LogLevel.Info, "<Admob InterDelay> delay ad before next : 0"));
+        Assert.DoesNotContain(log.Lines, l => l.Level == Engine.Logging.LogLevel.Error && l.Message.Contains("InterDelay", StringComparison.Ordinal));
+    }
 }
