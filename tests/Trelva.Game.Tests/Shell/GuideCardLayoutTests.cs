@@ -36,6 +36,27 @@ public sealed class GuideCardLayoutTests
         });
     }
 
+    [Fact]
+    public void TheSecondGuideCardSpeaksTheLanguageInstalledBeforeItShows()
+    {
+        using var stage = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", 1);
+            s.Host.Settings.SetInt("firstlevel0", 1);
+        });
+        stage.Advance(3.7);
+        var table = new Trelva.Game.Content.Localization();
+        table.localization["Guide2"] = "Das sind die Wörter.";
+        table.localization["Got It"] = "Verstanden!";
+        Trelva.Game.Content.LocalizationManager.Instance.SetLocalization(table);
+
+        stage.Main.ShowGuide2();
+
+        Node card = stage.Main.imageGuideText2!;
+        Assert.Equal("Das sind die Wörter.", card.Find("TextGuide")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("Verstanden!", card.Find("ButtonGotIt/Text")!.GetComponent<Engine.UI.Text>()!.Value);
+    }
+
     private static bool Overlap(Node a, Node b)
     {
         (Vector2 aMin, Vector2 aMax) = a.WorldBounds;
