@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Input;
 using Trelva.Engine.Raylib.Audio;
 using Trelva.Engine.Raylib.Capture;
 using Trelva.Engine.Raylib.Rendering;
@@ -124,11 +125,25 @@ public sealed unsafe class RaylibBackend : IBackend
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool back = false;
+        var keys = new List<GameKey>();
 
         // The queue of presses, not the key state: a tap shorter than a frame still counts.
         for (KeyboardKey key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed())
         {
             back |= key is KeyboardKey.Escape or KeyboardKey.Backspace;
+            if (KeyMap.GameKeyOf(key) is GameKey game)
+            {
+                keys.Add(game);
+            }
+        }
+
+        // A held arrow repeats at the system's rate; the queue above only holds its first press.
+        foreach (KeyboardKey arrow in KeyMap.Arrows)
+        {
+            if (Raylib_cs.Raylib.IsKeyPressedRepeat(arrow) && KeyMap.GameKeyOf(arrow) is GameKey game)
+            {
+                keys.Add(game);
+            }
         }
 
         bool close = Raylib_cs.Raylib.WindowShouldClose() || screenshot is { Done: true };
@@ -140,6 +155,7 @@ public sealed unsafe class RaylibBackend : IBackend
             close)
         {
             Wheel = Raylib_cs.Raylib.GetMouseWheelMove(),
+            Keys = keys,
         };
     }
 

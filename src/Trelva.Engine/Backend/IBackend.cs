@@ -35,6 +35,9 @@ public readonly record struct FrameInput(
     /// none. Optional: set it with an initialiser, <c>new FrameInput(...) { Wheel = w }</c>.
     /// </summary>
     public float Wheel { get; init; }
+
+    /// <summary>The game keys pressed this frame, in the order they went down (auto-repeats of a held arrow included).</summary>
+    public IReadOnlyList<Input.GameKey>? Keys { get; init; }
 }
 
 public interface ITextMeasurer

@@ -1,4 +1,5 @@
 using Trelva.Engine.Backend;
+using Trelva.Engine.Input;
 
 namespace Trelva.Engine.Hosting;
 
@@ -11,6 +12,7 @@ public sealed class HeadlessBackend : IBackend
     private FrameInput next;
     private bool backPending;
     private float wheelPending;
+    private List<GameKey> keysPending = [];
 
     public HeadlessBackend(int width = 1080, int height = 1920)
     {
@@ -52,6 +54,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The wheel turns by that many notches on the next frame only.</summary>
     public void TurnWheel(float notches) => wheelPending += notches;
 
+    /// <summary>The key goes down on the next frame only, after any pressed before it.</summary>
+    public void PressKey(GameKey key) => keysPending.Add(key);
+
     public void Resize(int width, int height)
     {
         ScreenWidth = width;
@@ -60,9 +65,10 @@ public sealed class HeadlessBackend : IBackend
 
     public FrameInput BeginFrame()
     {
-        FrameInput frame = next with { BackPressed = backPending, Wheel = wheelPending };
+        FrameInput frame = next with { BackPressed = backPending, Wheel = wheelPending, Keys = keysPending };
         backPending = false;
         wheelPending = 0;
+        keysPending = [];
         return frame;
     }
 

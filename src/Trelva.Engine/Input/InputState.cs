@@ -26,6 +26,9 @@ public sealed class InputState
     /// <summary>Mouse-wheel notches this frame, positive for scrolling up; 0 without a wheel.</summary>
     public float ScrollDelta { get; private set; }
 
+    /// <summary>The game keys pressed this frame, in order.</summary>
+    public IReadOnlyList<GameKey> KeysPressed { get; private set; } = [];
+
     public Touch GetTouch(int index) =>
         index == 0 && TouchCount == 1 ? Touch : throw new ArgumentOutOfRangeException(nameof(index), "there is one touch at most");
 
@@ -37,6 +40,7 @@ public sealed class InputState
         PointerDown = frame.PointerDown;
         BackPressed = frame.BackPressed;
         ScrollDelta = frame.Wheel;
+        KeysPressed = frame.Keys ?? [];
         if (frame.PointerDown)
         {
             TouchPhase phase = !wasDown ? TouchPhase.Began : position != lastPosition ? TouchPhase.Moved : TouchPhase.Stationary;
@@ -65,5 +69,6 @@ public sealed class InputState
         PointerDown = false;
         BackPressed = false;
         ScrollDelta = 0;
+        KeysPressed = [];
     }
 }

@@ -88,6 +88,15 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
         }
     }
 
+    /// <summary>Presses the button from the keyboard as a click would: only while it is shown and interactable.</summary>
+    public void Click()
+    {
+        if (Node.ActiveInHierarchy && IsInteractable())
+        {
+            OnClick.Invoke();
+        }
+    }
+
     private void ApplyTint()
     {
         if (TargetGraphic is null)

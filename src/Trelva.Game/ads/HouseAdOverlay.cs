@@ -104,6 +104,13 @@ public sealed class HouseAdOverlay : Behaviour
         drawnAd = ad;
         ConsentFormRequest? form = screen.ConsentForm;
         consentForm?.SetActive(form is not null);
+
+        // Without a mouse the form still gets an answer: Back declines, the choice that shares nothing.
+        if (form is not null && ad is null && Host.Input.BackPressed)
+        {
+            form.Answer(false);
+            backTaken = true;
+        }
     }
 
     protected override void LateUpdate() => backTaken = false;

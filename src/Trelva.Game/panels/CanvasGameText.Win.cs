@@ -68,9 +68,10 @@ public partial class CanvasGameText
 
     public void ShowProgress()
     {
-        if (imageProgress1 is not null && controlMain is not null)
+        // The filled part wears the level's colour on a pale track.
+        if (imageProgress2 is not null && controlMain is not null)
         {
-            imageProgress1.Color = controlMain.blockSelectColorByLevel().WithAlpha(imageProgress1.Color.A);
+            imageProgress2.Color = controlMain.blockSelectColorByLevel().WithAlpha(imageProgress2.Color.A);
         }
 
         imageProgress1?.GetComponent<UIAlpha>()?.DisplayWithoutInteractable();

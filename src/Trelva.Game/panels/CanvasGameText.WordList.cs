@@ -35,6 +35,7 @@ public partial class CanvasGameText
         if (textGameTipsText is not null)
         {
             textGameTipsText.Node.AnchoredPosition3D = new Vector3(layout.TitlePosition, 0);
+            textGameTipsText.Node.SizeDelta = textGameTipsText.Node.SizeDelta with { Y = layout.TitleBoxHeight };
         }
 
         if (imageSelect is not null)

@@ -13,6 +13,14 @@ public sealed class WordListLayout
     public const float RowLimit = 1040;
     public const float HalfWidth = 520;
     public const float TitleY = -200;
+    public const float TitleHeight = 84;
+
+    /// <summary>The level line above the title, and the lowest its letters reach.</summary>
+    public const float LevelLineY = -122;
+    public const float LevelLineBottom = -150;
+
+    /// <summary>Space kept between the title's box and what is above and below it.</summary>
+    public const float TitleGap = 4;
 
     private WordListLayout()
     {
@@ -34,6 +42,12 @@ public sealed class WordListLayout
     public List<WordPlacement> Words { get; } = new();
 
     public Vector2 TitlePosition { get; private set; } = new(0, TitleY);
+
+    /// <summary>Height of the title's box; the title's letters fit it.</summary>
+    public float TitleBoxHeight { get; private set; } = TitleHeight;
+
+    /// <summary>Top edge of the first row's letter cells.</summary>
+    public float FirstRowTop => Words.Count == 0 ? TitleY - 100 : Words[0].Cells[0].Y + CellSize / 2f;
 
     public Vector2 BubblePosition { get; private set; }
 
@@ -206,12 +220,18 @@ public sealed class WordListLayout
         Vector2 up = new(0, 50);
         if (rows >= 4)
         {
-            TitlePosition += up;
             bubble += up;
             foreach (WordPlacement placed in Words)
             {
                 placed.Raise(50);
             }
+
+            // The lifted list leaves less room under the level line: the title shrinks into the gap between them
+            // rather than rising over the level line and under the gold counter.
+            float top = LevelLineBottom - TitleGap;
+            float bottom = FirstRowTop + TitleGap;
+            TitleBoxHeight = Math.Min(TitleHeight, top - bottom);
+            TitlePosition = new Vector2(0, (top + bottom) / 2);
         }
 
         BubblePosition = bubble;

@@ -166,7 +166,7 @@ public static class AdOverlayView
         }
 
         Node note = ViewKit.Child(card, "Note", new Vector2(0.5f, 1), new Vector2(0, -770), new Vector2(800, 160));
-        ViewKit.Label(note, "You can change your choice at any time in the game's settings.", 36, PanelLook.Muted, bold: false);
+        ViewKit.Label(note, "Your answer is kept on this computer.", 36, PanelLook.Muted, bold: false);
         Button yes = ViewKit.Pill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), "Consent", 50);
         yes.OnClick.AddListener(() => overlay.AnswerConsent(true));
         Button no = ViewKit.Pill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), "Do not consent", 46);

@@ -19,6 +19,7 @@ public static class BackgroundView
         Image fill = node.AddComponent<Image>();
         fill.Color = new ColorF(0.93f, 0.94f, 0.97f, 1);
         fill.RaycastTarget = false;
+        node.AddComponent<BeyondPlayArea>();
         CanvasBackground background = node.AddComponent<CanvasBackground>();
         background.pictures = pictures;
         scene.Add(node);

@@ -68,7 +68,7 @@ public static class BonusPanelView
 
         // The panel's own progress toward the next reward, over the reward line.
         Node track = ViewKit.Child(box, "ProgressTrack", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(760, 36));
-        ViewKit.Box(track, new ColorF(0.9f, 0.91f, 0.94f, 1), 18).RaycastTarget = false;
+        ViewKit.Box(track, PanelLook.Track, 18).RaycastTarget = false;
         Node bar = ViewKit.Child(track, "ImageProgress1", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(760, 36));
         Image barFill = ViewKit.Box(bar, select, 18);
         barFill.FillMethod = FillMethod.Horizontal;

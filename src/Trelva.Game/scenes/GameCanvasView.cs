@@ -60,6 +60,7 @@ public static class GameCanvasView
             controlMain = main,
             canvasGame = canvasGame,
             canvasQuad = tiles.CanvasQuad,
+            tileCursor = tiles.Cursor,
             canvasQuadPool = tiles.PoolHolder,
             preQuad = tiles.Quad,
             preShadow = tiles.ColumnShadow,

@@ -13,6 +13,15 @@ public static class GuideView
     /// <summary>Above the guide dimmer (101) and the tiles lifted over it, below the message boxes.</summary>
     public const int Order = 150;
 
+    public static readonly Vector2 CardSize = new(900, 190);
+    public static readonly Vector2 Card2Size = new(900, 330);
+    public static readonly Vector2 Card2Position = new(0, 300);
+    public static readonly Vector2 GotItSize = new(300, 100);
+    public const float Card2TextLift = 60;
+    public const float Card2TextHeight = 130;
+    public const float GotItLift = 40 + 50;
+    public const float NotchSide = 48;
+
     /// <summary>The layer, the finger, the first guide's card and text, the second guide's marker and card.</summary>
     public sealed record Built(Node Layer, Node Hand, Node Card, Node Text, Node Pointer, Node Card2);
 
@@ -34,26 +43,30 @@ public static class GuideView
         ringImage.RaycastTarget = false;
         hand.AddComponent<GuideHand>();
 
-        Node card = Card(layer, "ImageGuideText", new Vector2(0, 200), uiColor, out Node text);
-        Node guide2 = Card(layer, "ImageGuideText2", new Vector2(0, 420), uiColor, out Node text2);
-        text2.GetComponent<Text>()!.Value = GameTexts.Get(GameTexts.Guide2);
-        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, 0), new Vector2(300, 100), uiColor, GameTexts.Get(GameTexts.GotIt), 48);
-        gotIt.OnClick.AddListener(main.HideGuide2);
+        Node card = Card(layer, "ImageGuideText", new Vector2(0, 200), CardSize, uiColor, out Node text);
 
-        // The second guide points at the word list; its marker sits over the list's top.
-        Node pointer = ViewKit.Child(layer, "ImageGuide2", new Vector2(0.5f, 1), new Vector2(0, -520), new Vector2(90, 90));
+        // The second card stands under the word list: its text above, "Got it!" below it inside the card, and a
+        // notch on its top edge pointing up at the list (drawn under the card, so that only its tip shows).
+        Node pointer = ViewKit.Child(layer, "ImageGuide2", centre, Card2Position + new Vector2(0, Card2Size.Y / 2), new Vector2(NotchSide, NotchSide));
+        pointer.Rotation = 45;
         Hidden(pointer);
-        Image dot = ViewKit.Box(pointer, uiColor, 45, shadow: true);
-        dot.Shape = ImageShape.Ellipse;
-        dot.RaycastTarget = false;
+        Image notch = ViewKit.Box(pointer, ColorF.White, 6);
+        notch.RaycastTarget = false;
+
+        Node guide2 = Card(layer, "ImageGuideText2", Card2Position, Card2Size, uiColor, out Node text2);
+        text2.AnchoredPosition = new Vector2(0, Card2TextLift);
+        text2.SizeDelta = text2.SizeDelta with { Y = Card2TextHeight };
+        text2.GetComponent<Text>()!.Value = GameTexts.Get(GameTexts.Guide2);
+        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, GotItLift), GotItSize, uiColor, GameTexts.Get(GameTexts.GotIt), 48);
+        gotIt.OnClick.AddListener(main.HideGuide2);
 
         scene.Add(layer);
         return new Built(layer, hand, card, text, pointer, guide2);
     }
 
-    private static Node Card(Node layer, string name, Vector2 position, ColorF uiColor, out Node text)
+    private static Node Card(Node layer, string name, Vector2 position, Vector2 size, ColorF uiColor, out Node text)
     {
-        Node card = ViewKit.Child(layer, name, new Vector2(0.5f, 0.5f), position, new Vector2(900, 190));
+        Node card = ViewKit.Child(layer, name, new Vector2(0.5f, 0.5f), position, size);
         Hidden(card);
         Image image = ViewKit.Box(card, ColorF.White, 48, shadow: true);
         image.RaycastTarget = false;

@@ -18,6 +18,9 @@ public static class PanelLook
     public static readonly ColorF Muted = new(0.45f, 0.48f, 0.53f, 1);
     public static readonly ColorF Slot = new(1, 1, 1, 0.92f);
 
+    /// <summary>The empty part of a progress bar: pale, so the level colour of the filled part reads as the progress.</summary>
+    public static readonly ColorF Track = new(0.9f, 0.91f, 0.94f, 1);
+
     /// <summary>A white card, centred at <paramref name="position"/> under an anchor, with its header band in <paramref name="header"/>.</summary>
     public static Node CardWithHeader(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF header, out Node headerBand) =>
         CardWithHeader(parent, name, anchor, position, size, header, out headerBand, out _);

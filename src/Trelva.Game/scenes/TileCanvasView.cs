@@ -23,7 +23,7 @@ public static class TileCanvasView
     private static readonly ColorF GoldColor = new(1f, 0.78f, 0.18f, 1f);
     private static readonly ColorF ShadowTone = new(0.05f, 0.08f, 0.2f, 1f);
 
-    public sealed record Built(CanvasQuad CanvasQuad, Node PoolHolder, Template Quad, Template ColumnShadow, Template FloorShadow, Template Item);
+    public sealed record Built(CanvasQuad CanvasQuad, Node PoolHolder, Template Quad, Template ColumnShadow, Template FloorShadow, Template Item, TileCursor Cursor);
 
     public static Built Build(Scene scene)
     {
@@ -34,7 +34,7 @@ public static class TileCanvasView
         // Pooled tiles wait here, inactive and out of sight.
         Node pool = ViewKit.Screen("CanvasQuadPool", Order);
         scene.Add(pool);
-        return new Built(canvasQuad, pool, QuadTemplate(), ColumnShadowTemplate(), FloorShadowTemplate(), ItemTemplate());
+        return new Built(canvasQuad, pool, QuadTemplate(), ColumnShadowTemplate(), FloorShadowTemplate(), ItemTemplate(), BuildCursor(canvas));
     }
 
     public static Template QuadTemplate()
@@ -89,6 +89,30 @@ public static class TileCanvasView
         quad.textObject = letter;
         quad.preTextBonus = flyingLetter;
         return root;
+    }
+
+    /// <summary>The keyboard's ring over a tile: white with a thin dark rim so it reads on any tile colour, above every tile.</summary>
+    public static TileCursor BuildCursor(Node tileCanvas)
+    {
+        var root = new Node("TileCursor", tileCanvas) { SizeDelta = new Vector2(Side, Side) };
+        Canvas canvas = root.AddComponent<Canvas>();
+        canvas.SortingOrder = 300;
+        Node rimNode = new("Rim", root) { SizeDelta = new Vector2(Side, Side) };
+        Image rim = rimNode.AddComponent<Image>();
+        rim.Shape = ImageShape.Ring;
+        rim.RingWidth = 12;
+        rim.Color = ShadowTone.WithAlpha(0.45f);
+        rim.RaycastTarget = false;
+        Node ringNode = new("Ring", root) { SizeDelta = new Vector2(Side * 0.9f, Side * 0.9f) };
+        Image ring = ringNode.AddComponent<Image>();
+        ring.Shape = ImageShape.Ring;
+        ring.Color = ColorF.White;
+        ring.RaycastTarget = false;
+        TileCursor cursor = root.AddComponent<TileCursor>();
+        cursor.ring = ring;
+        cursor.rim = rim;
+        root.SetActive(false);
+        return cursor;
     }
 
     /// <summary>A soft contact shadow on the floor line under one column.</summary>

@@ -18,6 +18,9 @@ public static class WinParticlesView
         var root = new Node("CanvasParticle", parent);
         root.Stretch();
         root.AddComponent<Canvas>().SortingOrder = Order;
+
+        // Confetti stays in the play area: a window wider than the portrait shape shows the chapter picture beside it.
+        root.AddComponent<Mask>();
         var places = new (Vector2 Anchor, Vector2 Position, float Direction, float Spread)[]
         {
             (new Vector2(0.5f, 1), new Vector2(0, 40), 270, 60),

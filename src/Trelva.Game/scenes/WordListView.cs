@@ -38,14 +38,14 @@ public static class WordListView
         var panel = new CanvasGameText { controlMain = main };
 
         // The level line and the title stand on the chapter picture: white, with a soft shadow.
-        Node levelShadow = ViewKit.Child(root, "TextLevelShadow", Top, new Vector2(0, -126), new Vector2(700, 64));
-        Node levelLine = ViewKit.Child(root, "TextLevel", Top, new Vector2(0, -122), new Vector2(700, 64));
+        Node levelShadow = ViewKit.Child(root, "TextLevelShadow", Top, new Vector2(0, WordListLayout.LevelLineY - 4), new Vector2(700, 64));
+        Node levelLine = ViewKit.Child(root, "TextLevel", Top, new Vector2(0, WordListLayout.LevelLineY), new Vector2(700, 64));
         panel.textLevel = PanelLook.LocalLabel(levelLine, "Level", 44, ColorF.White, "1");
         levelLine.AddComponent<TextAlpha>();
         PanelLook.ShadowOf(levelShadow, levelLine.GetComponent<Text>()!);
 
-        Node titleShadow = ViewKit.Child(root, "TextGameTipsTextShadow", Top, new Vector2(0, WordListLayout.TitleY - 4), new Vector2(960, 84));
-        Node title = ViewKit.Child(root, "TextGameTipsText", Top, new Vector2(0, WordListLayout.TitleY), new Vector2(960, 84));
+        Node titleShadow = ViewKit.Child(root, "TextGameTipsTextShadow", Top, new Vector2(0, WordListLayout.TitleY - 4), new Vector2(960, WordListLayout.TitleHeight));
+        Node title = ViewKit.Child(root, "TextGameTipsText", Top, new Vector2(0, WordListLayout.TitleY), new Vector2(960, WordListLayout.TitleHeight));
         panel.textGameTipsText = ViewKit.Label(title, "", 68, ColorF.White);
         panel.textGameTipsText.BestFit = true;
         panel.textGameTipsText.Wrap = false;
@@ -126,10 +126,10 @@ public static class WordListView
         panel.textGiftCaption = caption.AddComponent<TextAlpha>();
 
         Node frame = ViewKit.Child(card, "ImageProgress1", cardTop, At(-460), new Vector2(640, 52));
-        panel.imageProgress1 = ViewKit.Box(frame, select.WithAlpha(0), 26);
+        panel.imageProgress1 = ViewKit.Box(frame, PanelLook.Track.WithAlpha(0), 26);
         frame.AddComponent<UIAlpha>();
         Node bar = ViewKit.Child(frame, "ImageProgress2", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(624, 36));
-        panel.imageProgress2 = ViewKit.Box(bar, ColorF.White.WithAlpha(0), 18);
+        panel.imageProgress2 = ViewKit.Box(bar, select.WithAlpha(0), 18);
         panel.imageProgress2.FillMethod = FillMethod.Horizontal;
         bar.AddComponent<UIAlpha>();
         bar.AddComponent<UIScale>();

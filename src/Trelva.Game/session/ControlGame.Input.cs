@@ -25,13 +25,19 @@ public partial class ControlGame
         if (!IsBoardOpenToTouch)
         {
             isOperate = false;
+            LeaveKeys();
             return;
         }
 
         bool active = Input.TouchCount > 0 && Input.GetTouch(0).Phase is TouchPhase.Began or TouchPhase.Moved or TouchPhase.Stationary;
         if (active)
         {
-            ActiveTouch(Input.GetTouch(0).Position);
+            MouseTakesOver();
+            ActiveTouch(MousePositionToDataPosition(Input.GetTouch(0).Position));
+        }
+        else if (ReadKeys() is Point held)
+        {
+            ActiveTouch(held);
         }
         else
         {
@@ -39,7 +45,8 @@ public partial class ControlGame
         }
     }
 
-    private void ActiveTouch(Vector2 screenPosition)
+    // One frame of a selection in progress, its end at the cell under the finger or the keyboard's cursor.
+    private void ActiveTouch(Point? cell)
     {
         GameCore board = game!;
         noOperateTime = 0;
@@ -50,7 +57,6 @@ public partial class ControlGame
 
         board.ClearStartAndEnd();
         ClearSelectedLook();
-        Point? cell = MousePositionToDataPosition(screenPosition);
         if (p1 is null)
         {
             p1 = cell;

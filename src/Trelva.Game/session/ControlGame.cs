@@ -34,6 +34,7 @@ public partial class ControlGame : Behaviour
     public Button? buttonVideo;
     public CanvasGame? canvasGame;
     public CanvasQuad? canvasQuad;
+    public TileCursor? tileCursor;
     public Node? canvasQuadPool;
     public CanvasButtonShop canvasButtonShop = null!;
     public CanvasButtonBack canvasButtonBack = null!;

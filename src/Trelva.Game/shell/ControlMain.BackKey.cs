@@ -30,9 +30,8 @@ public partial class ControlMain
     public void OnBackKey()
     {
         // The second guide only asks to be acknowledged: Back is its "Got it".
-        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.IsAdInFront)
+        if (TryAcknowledgeGuide2())
         {
-            HideGuide2();
             return;
         }
 
@@ -60,14 +59,12 @@ public partial class ControlMain
             return;
         }
 
-        if (isShowNext && !Front.IsUp(canvasWord?.Node))
+        if (IsNextInFront)
         {
-            if (canvasGameText is null || !canvasGameText.GetButtonNextInteractable())
+            if (!TryPressNext())
             {
                 return;
             }
-
-            canvasGameText.PressButtonNext();
         }
         else if (isShowBonusWord && !Front.IsUp(canvasWord?.Node))
         {
@@ -79,6 +76,31 @@ public partial class ControlMain
         }
 
         controlGame?.CancelInvoke();
+    }
+
+    private bool TryAcknowledgeGuide2()
+    {
+        if (controlGame is { isGuideMode2: true } && CanvasFade.IsShown(imageGuideText2) && !IsOperate() && !ControlAds.IsAdInFront)
+        {
+            HideGuide2();
+            return true;
+        }
+
+        return false;
+    }
+
+    /// <summary>The level-complete screen with its Next button is in front (the word box not open over it).</summary>
+    private bool IsNextInFront => isShowNext && !Front.IsUp(canvasWord?.Node);
+
+    private bool TryPressNext()
+    {
+        if (canvasGameText is null || !canvasGameText.GetButtonNextInteractable())
+        {
+            return false;
+        }
+
+        canvasGameText.PressButtonNext();
+        return true;
     }
 
     /// <summary>Ends the app at the start of the next frame, after this frame's work is done.</summary>

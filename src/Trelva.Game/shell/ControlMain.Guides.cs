@@ -66,6 +66,17 @@ public partial class ControlMain
 
     public void ShowGuide2()
     {
+        // The card is built before the player's language is installed: its words are taken when it shows.
+        if (imageGuideText2?.Find("TextGuide")?.GetComponent<Text>() is { } words)
+        {
+            words.Value = GameTexts.Get(GameTexts.Guide2);
+        }
+
+        if (imageGuideText2?.Find("ButtonGotIt/Text")?.GetComponent<Text>() is { } gotIt)
+        {
+            gotIt.Value = GameTexts.Get(GameTexts.GotIt);
+        }
+
         canvasBlack2?.SetOrder(OrderDimmer2);
         canvasBlack2?.Display();
         canEsc = false;

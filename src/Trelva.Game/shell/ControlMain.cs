@@ -142,6 +142,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
     protected override void Update()
     {
         CheckBackKey();
+        CheckSelectKey();
         notifications.DeliverDue();
     }
 

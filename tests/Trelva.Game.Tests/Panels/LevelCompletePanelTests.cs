@@ -1,3 +1,4 @@
+using Trelva.Engine.Backend;
 using Trelva.Game.Shell;
 using Trelva.Engine.Logging;
 using Trelva.Game.Online;
@@ -41,6 +42,21 @@ public sealed class LevelCompletePanelTests
         Assert.Equal(new[] { "6" }, panel.textNext.insertStrings);
         Assert.False(panel.buttonCollect!.Interactable);
     }
+
+    [Fact]
+    public void TheGiftBarsFillIsTheStrongColourOnAPaleTrack()
+    {
+        using PanelStage stage = Won(3);
+        stage.Advance(1.5);
+        ColorF track = stage.Panel.imageProgress1!.Color;
+        ColorF fill = stage.Panel.imageProgress2!.Color;
+
+        Assert.True(track.A > 0.9f && fill.A > 0.9f, $"bar not shown: track {track.A:F2}, fill {fill.A:F2}");
+        Assert.True(Luminance(track) - Luminance(fill) > 0.3f, $"fill {Luminance(fill):F2} does not stand out on the track {Luminance(track):F2}");
+        Assert.Equal(0.3f, stage.Panel.imageProgress2.FillAmount, 3);
+    }
+
+    private static float Luminance(ColorF c) => 0.2126f * c.R + 0.7152f * c.G + 0.0722f * c.B;
 
     [Fact]
     public void ATenthLevelFillsTheBarOffersTheGiftAndCollectPaysTwentyFiveInFiveCoins()

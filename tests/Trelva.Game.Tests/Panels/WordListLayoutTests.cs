@@ -55,8 +55,22 @@ public sealed class WordListLayoutTests
         WordListLayout layout = WordListLayout.Compute(words, level: 25);
 
         Assert.True(layout.Rows >= 4);
-        Assert.Equal(WordListLayout.TitleY + 50, layout.TitlePosition.Y);
         Assert.Equal(-200 - 100 + (90 - layout.CellSize) / 2f + 50, layout.Words[0].Cells[0].Y, 3);
+    }
+
+    [Theory]
+    [InlineData(25, new[] { "APPLE", "BERRY", "CHERRY", "MELON", "LEMON", "GRAPE", "PEACH", "MANGO", "GUAVA", "OLIVE" })]
+    [InlineData(300, new[] { "INCH", "FOOT", "YARD", "MILE", "METRE", "GRAM", "OUNCE", "POUND", "LITRE", "ACRE", "HECTARE", "GALLON", "TONNE" })]
+    [InlineData(5, new[] { "BOWL", "FORK", "PLATE", "CUP" })]
+    public void TheTitleStaysBetweenTheLevelLineAndTheFirstRow(int level, string[] words)
+    {
+        WordListLayout layout = WordListLayout.Compute(words, level);
+
+        float titleTop = layout.TitlePosition.Y + layout.TitleBoxHeight / 2;
+        float titleBottom = layout.TitlePosition.Y - layout.TitleBoxHeight / 2;
+        Assert.True(titleTop <= WordListLayout.LevelLineBottom, $"title top {titleTop} over the level line");
+        Assert.True(titleBottom >= layout.FirstRowTop, $"title bottom {titleBottom} under the first row's top {layout.FirstRowTop}");
+        Assert.True(layout.TitleBoxHeight >= 40, $"title box {layout.TitleBoxHeight} too small to read");
     }
 
     [Fact]

@@ -154,13 +154,17 @@ public partial class ImageQuad : Behaviour
         l = index;
     }
 
-    public void CalculateTargetPosition()
+    public void CalculateTargetPosition() =>
+        targetPosition = CellPosition(dataPosition, quadSize, width, height, horizontalOffset, offset);
+
+    /// <summary>Where a tile of the given size stands on a cell of a board, in the tile canvas.</summary>
+    public static Vector3 CellPosition(Point cell, Vector2 tile, int boardWidth, int boardHeight, float horizontalOffset, float verticalOffset)
     {
-        float w = quadSize.X;
-        float h = quadSize.Y;
-        float a = w * (width / 2) - (width % 2 == 0 ? w / 2 : 0);
-        float b = h * (height / 2) - (height % 2 == 0 ? h / 2 : 0);
-        targetPosition = new Vector3(horizontalOffset + w * dataPosition.j - a, offset + b - h * dataPosition.i, 0);
+        float w = tile.X;
+        float h = tile.Y;
+        float a = w * (boardWidth / 2) - (boardWidth % 2 == 0 ? w / 2 : 0);
+        float b = h * (boardHeight / 2) - (boardHeight % 2 == 0 ? h / 2 : 0);
+        return new Vector3(horizontalOffset + w * cell.j - a, verticalOffset + b - h * cell.i, 0);
     }
 
     /// <summary>Puts the tile above the screen, higher for upper rows and for columns further right, so the tiles land one after another.</summary>

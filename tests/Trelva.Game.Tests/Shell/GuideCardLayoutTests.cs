@@ -1,0 +1,73 @@
+using System.Numerics;
+using Trelva.Engine;
+using Trelva.Game.Panels;
+
+namespace Trelva.Game.Tests.Shell;
+
+/// <summary>The second level's guide card: its text, its "Got it!" button and its pointer keep clear of each other and of the word list.</summary>
+public sealed class GuideCardLayoutTests
+{
+    [Fact]
+    public void TheSecondGuideCardsPartsDoNotCoverEachOtherOrTheList()
+    {
+        using var stage = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", 1);
+            s.Host.Settings.SetInt("firstlevel0", 1);
+        });
+        stage.Advance(3.7);
+        Assert.True(stage.Main.controlGame!.isGuideMode2);
+
+        Node card = stage.Main.imageGuideText2!;
+        Node text = card.Find("TextGuide")!;
+        Node gotIt = card.Find("ButtonGotIt")!;
+        Node pointer = stage.Main.imageGuide2!;
+
+        Assert.False(Overlap(text, gotIt), "\"Got it!\" covers the card's text");
+        Assert.False(Overlap(text, pointer), "the pointer sits on the card's text");
+        Assert.True(Inside(gotIt, card), "\"Got it!\" hangs out of the card");
+
+        List<ImageComplete> slots = stage.Main.canvasGameText!.Node.GetComponentsInChildren<ImageComplete>();
+        Assert.NotEmpty(slots);
+        Assert.All(slots, slot =>
+        {
+            Assert.False(Overlap(slot.Node, card), "the card covers the word list");
+            Assert.False(Overlap(slot.Node, pointer), "the pointer covers the word list");
+        });
+    }
+
+    [Fact]
+    public void TheSecondGuideCardSpeaksTheLanguageInstalledBeforeItShows()
+    {
+        using var stage = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", 1);
+            s.Host.Settings.SetInt("firstlevel0", 1);
+        });
+        stage.Advance(3.7);
+        var table = new Trelva.Game.Content.Localization();
+        table.localization["Guide2"] = "Das sind die Wörter.";
+        table.localization["Got It"] = "Verstanden!";
+        Trelva.Game.Content.LocalizationManager.Instance.SetLocalization(table);
+
+        stage.Main.ShowGuide2();
+
+        Node card = stage.Main.imageGuideText2!;
+        Assert.Equal("Das sind die Wörter.", card.Find("TextGuide")!.GetComponent<Engine.UI.Text>()!.Value);
+        Assert.Equal("Verstanden!", card.Find("ButtonGotIt/Text")!.GetComponent<Engine.UI.Text>()!.Value);
+    }
+
+    private static bool Overlap(Node a, Node b)
+    {
+        (Vector2 aMin, Vector2 aMax) = a.WorldBounds;
+        (Vector2 bMin, Vector2 bMax) = b.WorldBounds;
+        return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
+    }
+
+    private static bool Inside(Node inner, Node outer)
+    {
+        (Vector2 iMin, Vector2 iMax) = inner.WorldBounds;
+        (Vector2 oMin, Vector2 oMax) = outer.WorldBounds;
+        return iMin.X >= oMin.X && iMin.Y >= oMin.Y && iMax.X <= oMax.X && iMax.Y <= oMax.Y;
+    }
+}
