@@ -44,6 +44,15 @@ public static class GalleryTour
     /// <summary>A player at a level of the first chapters: the title, the game and every box that opens over it.</summary>
     public static void InPlay(GalleryDriver g)
     {
+        // From the ad level on, an app-open ad may come before the game scene.
+        g.WaitFor(() => Overlay(g.Host)?.screen?.FullScreen is not null || g.Host.Scenes.ActiveScene?.Name == "Game", 25);
+        if (Overlay(g.Host) is { screen.FullScreen: not null } appOpen)
+        {
+            g.Wait(0.8);
+            g.Shoot("app-open", "An app-open ad before the game scene");
+            Close(g, appOpen);
+        }
+
         g.WaitFor(() => g.Host.Scenes.ActiveScene?.Name == "Game");
         g.Wait(0.7);
         g.Shoot("title", "The level's title screen");
@@ -52,7 +61,12 @@ public static class GalleryTour
         g.Wait(2.0);
         g.Shoot("game", "A level in play, the banner below it");
 
-        ControlMain main = g.Main!;
+        if (g.Main is not { } main)
+        {
+            g.Skip("boxes", "The boxes over a level in play", "the game scene did not open");
+            return;
+        }
+
         Box(g, "word-box", "The word box of a found word", () => main.ShowCanvasWord(main.controlGame?.game?.words.FirstOrDefault()?.word ?? "TREE"));
         Box(g, "shop", "The shop", main.ShowCanvasShop);
         Box(g, "free-coins", "Free coins for a video", main.ShowCanvasFreeCoins);
@@ -116,14 +130,20 @@ public static class GalleryTour
 
         g.Wait(1.5);
         g.Shoot(name, caption);
-        g.WaitFor(() => overlay!.screen?.FullScreen is not { } ad || ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded), 40);
-        if (overlay!.closeButton is { ActiveInHierarchy: true } close)
+        Close(g, overlay!);
+        g.Wait(1.0);
+    }
+
+    // As a player would: a video is watched to its end, any ad is closed with its button once it offers it.
+    private static void Close(GalleryDriver g, HouseAdOverlay overlay)
+    {
+        g.WaitFor(() => overlay.screen?.FullScreen is not { } ad || ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded), 40);
+        if (overlay.closeButton is { ActiveInHierarchy: true } close)
         {
             g.Tap(close);
         }
 
         g.WaitFor(() => overlay.screen?.FullScreen is null, 5);
-        g.Wait(1.0);
     }
 
     private static HouseAdOverlay? Overlay(GameHost host) =>
