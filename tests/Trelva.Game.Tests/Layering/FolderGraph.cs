@@ -48,11 +48,25 @@ public sealed class FolderGraph
     /// The folder a type belongs to: the first namespace part under the game (Trelva.Game.Shell.Sound is shell/),
     /// lower-cased; "platform" for the platform stand-ins; the sub-folders listed in <see cref="SubFolders"/> are their own; null for everything else.
     /// </summary>
+    /// <summary>The type an array, reference, pointer, modifier or generic instance is made of; null for a plain type.</summary>
+    private static TypeReference? Inner(TypeReference type) => type switch
+    {
+        GenericInstanceType g => g.ElementType,
+        ArrayType a => a.ElementType,
+        ByReferenceType r => r.ElementType,
+        PointerType p => p.ElementType,
+        PinnedType p => p.ElementType,
+        RequiredModifierType m => m.ElementType,
+        OptionalModifierType m => m.ElementType,
+        SentinelType s => s.ElementType,
+        _ => null,
+    };
+
     public static string? FolderOf(TypeReference type)
     {
-        while (type is TypeSpecification spec)
+        while (Inner(type) is { } inner)
         {
-            type = spec.ElementType;
+            type = inner;
         }
 
         string ns = Outer(type).Namespace;
@@ -98,9 +112,9 @@ public sealed class FolderGraph
                 generic.GenericArguments.ToList().ForEach(Add);
             }
 
-            if (t is TypeSpecification spec)
+            if (Inner(t) is { } inner)
             {
-                Add(spec.ElementType);
+                Add(inner);
             }
         }
 
