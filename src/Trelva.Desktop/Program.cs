@@ -55,8 +55,6 @@ public static class Program
             Console.Error.WriteLine($"Trelva: there is no content in the language \"{options.Language}\"; playing in the system's language");
         }
 
-        // The sounds take the longest to make: they start before the window opens.
-        _ = GameScene.PrepareSoundsAsync();
         var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
 
         // Reminders go to the desktop's notification service; the autoplay leaves none behind.
