@@ -68,7 +68,8 @@ public partial class ControlGame
         completeSave = LoadGameComplete();
         TintButtons();
 
-        if (!isGuide && CanResume(list))
+        // The tutorial level resumes its own save like any level (its tiles then take no tutorial look).
+        if (CanResume(list))
         {
             try
             {

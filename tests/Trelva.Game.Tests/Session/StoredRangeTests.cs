@@ -38,8 +38,6 @@ public sealed class StoredRangeTests : IDisposable
         { "level", -1 },
         { "level", int.MinValue },
         { "maxlevel", -5 },
-        { "gold", -200 },
-        { "gold", PlayerSettings.MaxGold + 1 },
         { "hint", -1 },
         { "reset", int.MaxValue },
         { "magnifier", PlayerSettings.MaxBoosts + 1 },
@@ -92,7 +90,9 @@ public sealed class StoredRangeTests : IDisposable
 
     [Theory]
     [InlineData("level", 2_000_000)] // a level past the last plays the last level, so a large level is kept
-    [InlineData("gold", PlayerSettings.MaxGold)]
+    [InlineData("gold", -20)] // paying may leave a balance below zero
+    [InlineData("gold", int.MaxValue)]
+    [InlineData("giftgold", PlayerSettings.MaxGift)]
     [InlineData("hint", 0)]
     [InlineData("magnifiterno", -1)]
     [InlineData("music", 0)]

@@ -13,16 +13,18 @@ namespace Trelva.Game.Shell.Prefs;
 /// </summary>
 public sealed class PlayerSettings(SettingsStore store)
 {
-    /// <summary>More gold or boosts than any play can gather: a larger stored count is damage.</summary>
-    public const int MaxGold = 1_000_000_000;
+    /// <summary>More boosts, or a larger gift, than any play can gather: a larger stored count is damage.</summary>
     public const int MaxBoosts = 1_000_000;
+    public const int MaxGift = 1_000_000;
 
     /// <summary>The most letters a word of a saved board can have (its longest side).</summary>
     public const int MaxWordLetters = 32;
 
     // A level past the last is played as the last level (never back to the first): only a negative level is damage.
     public static readonly IntKey Level = new("level", Min: 0);
-    public static readonly IntKey Gold = new("gold", Created: () => GameConfig.init_coins, Min: 0, Max: MaxGold);
+    // Gold has the whole range: its changes saturate at the ends and paying may take it below zero, so any stored
+    // balance is one the game can have made.
+    public static readonly IntKey Gold = new("gold", Created: () => GameConfig.init_coins);
     public static readonly IntKey Reset = new("reset", Created: () => GameConfig.init_boostcnt, Min: 0, Max: MaxBoosts);
     public static readonly IntKey Hint = new("hint", Created: () => GameConfig.init_boostcnt, Min: 0, Max: MaxBoosts);
     public static readonly IntKey Magnifier = new("magnifier", Created: () => GameConfig.init_boostcnt, Min: 0, Max: MaxBoosts);
@@ -36,7 +38,7 @@ public sealed class PlayerSettings(SettingsStore store)
     public static readonly IntKey Sound = new("sound", Created: () => 1, Min: 0, Max: 1);
 
     /// <summary>The gift of a tenth level won and not yet all paid: written with the level, so it is never lost.</summary>
-    public static readonly IntKey GiftGold = new("giftgold", Lazy: true, Min: 0, Max: MaxGold);
+    public static readonly IntKey GiftGold = new("giftgold", Lazy: true, Min: 0, Max: MaxGift);
 
     /// <summary>The highest level the player has reached; replaying an earlier level from the map keeps it.</summary>
     public static readonly IntKey MaxLevel = new("maxlevel", Min: 0);
