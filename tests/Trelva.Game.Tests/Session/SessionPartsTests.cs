@@ -96,7 +96,7 @@ public sealed class SessionPartsTests
     public void Each_findable_badge_shows_its_word_s_length_and_colours_its_word()
     {
         using SessionStage stage = Resumed(TestBoards.CatDogBird(1));
-        CanvasGameText list = stage.Game.canvasGameText;
+        var list = (CanvasGameText)stage.Game.canvasGameText;
         List<ImageCanRemove> badges = list.canRemoves.ConvertAll(n => n.GetComponent<ImageCanRemove>()!);
 
         Assert.Equal(["BIRD", "CAT", "DOG"], badges.Select(b => b.word).Order());
@@ -134,7 +134,7 @@ public sealed class SessionPartsTests
             Assert.Equal(1f, q.textObject!.Color.A);
         });
         // Each letter stands where its slot of the word list is.
-        List<ImageComplete> slots = stage.Game.canvasGameText.GetImages(0);
+        List<ImageComplete> slots = ((CanvasGameText)stage.Game.canvasGameText).GetImages(0);
         Assert.All(cat, q => Assert.True(System.Numerics.Vector2.Distance(q.rect.WorldPosition, new System.Numerics.Vector2(q.P2.X, q.P2.Y)) < 0.5f));
         Assert.Equal(slots.Count, cat.Count);
     }
