@@ -58,8 +58,12 @@ public partial class CanvasGameText
             {
                 Node marker = preCanRemove.Instantiate(parent);
                 Place(marker, placed, a);
-                marker.GetComponent<ImageCanRemove>()?.SetWord(placed.Word);
-                marker.GetComponent<ImageCanRemove>()?.Hide();
+                if (marker.GetComponent<ImageCanRemove>() is { } badge)
+                {
+                    badge.panel = this;
+                    badge.SetWord(placed.Word);
+                    badge.Hide();
+                }
                 canRemoves.Add(marker);
             }
 
@@ -130,6 +134,9 @@ public partial class CanvasGameText
     public int GetIndex(int no) => noToIndex[no];
 
     public List<ImageComplete> GetImages(int no) => images[GetIndex(no)];
+
+    /// <summary>The visible square of each slot of word <paramref name="no"/>, where there is one, else the slot.</summary>
+    public IReadOnlyList<Node> GetSlots(int no) => GetImages(no).Select(i => i.imageBlack?.Node ?? i.Node).ToList();
 
     public void ShowButton(int no)
     {
@@ -259,9 +266,9 @@ public partial class CanvasGameText
         textSelect?.GetComponent<TextAlpha>()?.Disappear();
     }
 
-    public void PlayAnimationVibration() => imageSelect?.GetComponent<SelectBubble>()?.PlayVibration();
+    public void PlayAnimationVibration() => imageSelect?.GetComponent<ImageSelect>()?.PlayAnimationVibration();
 
-    public void PlayAnimationShake() => imageSelect?.GetComponent<SelectBubble>()?.PlayShake();
+    public void PlayAnimationShake() => imageSelect?.GetComponent<ImageSelect>()?.PlayAnimationShake();
 
     public Vector2 GetImageSelectPosition() => imageSelect?.Node.AnchoredPosition ?? Vector2.Zero;
 
