@@ -109,7 +109,8 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
-        StoreDialogView.Build(scene, store);
+        StoreDialog storeDialog = StoreDialogView.Build(scene, store);
+        storeDialog.journal = setup.Journal;
         main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
@@ -127,6 +128,8 @@ public static class GameScene
                 controlMain = main,
                 input = setup.AutoPlayInput,
                 levels = levels,
+                shop = shopPage.Shop,
+                storeDialog = storeDialog,
             });
         }
 

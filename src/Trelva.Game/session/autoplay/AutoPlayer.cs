@@ -105,6 +105,12 @@ public partial class AutoPlayer : Behaviour
                 continue;
             }
 
+            if (WantsToShop)
+            {
+                yield return Shop();
+                continue;
+            }
+
             yield return DragAWord();
             yield return Wait.Seconds(Pause);
         }
@@ -169,8 +175,12 @@ public partial class AutoPlayer : Behaviour
             yield break;
         }
 
-        Vector2 from = Host.Screen.UiToScreen(first.Node.WorldPosition);
-        Vector2 to = Host.Screen.UiToScreen(last.Node.WorldPosition);
+        yield return Drag(Host.Screen.UiToScreen(first.Node.WorldPosition), Host.Screen.UiToScreen(last.Node.WorldPosition));
+    }
+
+    /// <summary>A finger pressed at one point, moved in even steps to another and lifted there.</summary>
+    private IEnumerator Drag(Vector2 from, Vector2 to)
+    {
         input.Press(from);
         yield return null;
         for (int k = 1; k <= DragFrames; k++)
