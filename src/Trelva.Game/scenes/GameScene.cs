@@ -122,14 +122,20 @@ public static class GameScene
         setup.OnGameScene?.Invoke(main);
         if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null)
         {
+            AutoShopper shopper = controllers.AddComponent(new AutoShopper
+            {
+                input = setup.AutoPlayInput,
+                shopButton = main.canvasButtonShop?.buttonShop,
+                shop = shopPage.Shop,
+                storeDialog = storeDialog,
+            });
             controllers.AddComponent(new AutoPlayer
             {
                 controlGame = session.Game,
                 controlMain = main,
                 input = setup.AutoPlayInput,
                 levels = levels,
-                shop = shopPage.Shop,
-                storeDialog = storeDialog,
+                shopping = shopper,
             });
         }
 

@@ -1,7 +1,6 @@
 using System.Collections.Concurrent;
 using System.Text.Json;
 using Trelva.Game.Economy;
-using Trelva.Game.Session;
 using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
@@ -17,8 +16,8 @@ public sealed class AutoPlayBuyingTests
     {
         var journal = new ConcurrentQueue<string>();
         using var stage = new ShellStage(beforeStart: s => s.Host.Settings.SetInt(PlayerSettings.Level.Name, 3), autoPlayLevels: 5, journal: journal.Enqueue);
-        AutoPlayer player = stage.Main.GetComponent<AutoPlayer>() ?? throw new InvalidOperationException("no autoplay in the scene");
-        player.buyEvery = 1;
+        AutoShopper player = stage.Main.GetComponent<AutoShopper>() ?? throw new InvalidOperationException("no autoplay shopping in the scene");
+        player.every = 1;
 
         Assert.True(stage.Host.StepUntil(() => stage.Host.HasQuit, 900), "the autoplay did not finish");
 
@@ -27,10 +26,10 @@ public sealed class AutoPlayBuyingTests
         List<string> bought = lines.Where(l => l.TryGetProperty("bought", out _)).Select(l => l.GetProperty("product").GetString()!).ToList();
         List<string> orders = Values(lines, "bought");
         List<string> cancelled = Values(lines, "failed");
-        Assert.True(player.PurchasesPaid >= 2 && player.PurchasesCancelled >= 2, $"paid {player.PurchasesPaid}, cancelled {player.PurchasesCancelled}");
-        Assert.Equal(player.PurchasesPaid, paid.Count);
+        Assert.True(player.Paid >= 2 && player.Cancelled >= 2, $"paid {player.Paid}, cancelled {player.Cancelled}");
+        Assert.Equal(player.Paid, paid.Count);
         Assert.Equal(paid, bought);
-        Assert.Equal(Enumerable.Repeat(nameof(PurchaseFailureReason.UserCancelled), player.PurchasesCancelled), cancelled);
+        Assert.Equal(Enumerable.Repeat(nameof(PurchaseFailureReason.UserCancelled), player.Cancelled), cancelled);
         Assert.DoesNotContain(paid, p => ShopProducts.All[ShopProducts.IndexOf(p)].RemovesAds);
 
         // A later purchase was made after a swipe, from a row below the first screenful of the list.
