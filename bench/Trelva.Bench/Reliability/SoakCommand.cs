@@ -18,6 +18,7 @@ namespace Trelva.Bench.Reliability;
 public static class SoakCommand
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
+    private const int TimedOut = -1;
 
     private const string JournalFile = "autoplay_journal.jsonl";
 
@@ -58,17 +59,25 @@ public static class SoakCommand
                 double? atPurchase = kill && random.Next(3) == 0 ? random.NextDouble() * AnswerSeconds * 1.6 : null;
                 (bool wasKilled, int exit) = RunOnce(program, folder, levels - state.LevelsPlayed, kill ? seconds : null, atPurchase);
                 runs++;
+                bool timedOut = !wasKilled && exit == TimedOut;
                 if (wasKilled)
                 {
                     killed++;
                 }
-                else if (exit != 0)
+                else if (exit != 0 && !timedOut)
                 {
                     state.Stuck($"run {runs} ended with exit code {exit}");
                 }
 
-                string moment = atPurchase is double after ? $"{after * 1000:F0} ms after a purchase" : $"{seconds:F2} s";
-                state.AfterRun(wasKilled ? $"kill {killed} {moment}" : $"run {runs}");
+                // A long run that is still winning levels when its time is up is stopped like a kill and started
+                // again; one that won nothing in all that time is stuck.
+                string moment = atPurchase is double after ? $"{after * 1000:F0} ms after a purchase" : $"after {seconds:F2} s";
+                state.AfterRun(wasKilled ? $"kill {killed} {moment}" : timedOut ? $"kill at the time limit of run {runs}" : $"run {runs}");
+                if (timedOut && state.LevelsPlayed == before)
+                {
+                    state.Stuck($"run {runs} won no level in {RunLimit.TotalMinutes:F0} minutes at level {state.StoredLevel}");
+                }
+
                 idleRuns = state.LevelsPlayed > before ? 0 : idleRuns + 1;
             }
 
@@ -138,7 +147,7 @@ public static class SoakCommand
 
         process.Kill(entireProcessTree: true); // SIGKILL: nothing of the game runs after it
         process.WaitForExit();
-        return (killAfter is not null, killAfter is null ? -1 : 0);
+        return (killAfter is not null, killAfter is null ? TimedOut : 0);
     }
 
     /// <summary>Waits (up to a limit) until something is seen; false when the program ended or the limit passed first.</summary>
