@@ -48,6 +48,9 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel
     public Image? imageVedio;
     public Text? textSelect;
 
+    /// <summary>The small label over the bubble that names a bonus word ("Bonus word!", "Already found").</summary>
+    public TextLocalization? textSelectNote;
+
     public Template? preComplete;
     public Template? preButtonComplete;
     public Template? preCanRemove;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Trelva.Game.Board;
+using Trelva.Game.Panels;
 using Trelva.Game.Session.Tiles;
 
 namespace Trelva.Game.Session;
@@ -26,6 +27,7 @@ public partial class ControlGame
     {
         if (CompareListBonusWords(text))
         {
+            canvasGameText.MarkSelection(SelectionVerdict.AlreadyFound);
             buttonBonusWord?.PlayAnimation();
             controlSound.PlaySoundShake();
             SelectShake(points);
@@ -33,6 +35,7 @@ public partial class ControlGame
             return;
         }
 
+        canvasGameText.MarkSelection(SelectionVerdict.Bonus);
         bonusWordsCount++;
         listBonusWords.Add(text);
         SetTextBonusCount();

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine.Input;
 using Trelva.Game.Ads;
 using Trelva.Game.Board;
+using Trelva.Game.Panels;
 using Trelva.Game.Session.Tiles;
 
 namespace Trelva.Game.Session;
@@ -143,6 +144,7 @@ public partial class ControlGame
             {
                 if (board.CompareString(out int no))
                 {
+                    canvasGameText.MarkSelection(SelectionVerdict.Found);
                     FoundWord(no);
                 }
                 else if (!isAllComplete && isNew && !isGuideMode && controlMain.CompareListBonusWord(text))
@@ -173,6 +175,7 @@ public partial class ControlGame
 
     private void WrongWord(GameCore board)
     {
+        canvasGameText.MarkSelection(SelectionVerdict.Wrong);
         canvasGameText.PlayAnimationVibration();
         controlSound.PlaySoundVibration();
         bool oneRow = board.start!.i == board.end!.i;
