@@ -50,11 +50,6 @@ public static class Program
         Log.SetFile(Path.Combine(options.DataFolder, "trelva.log"));
         Log.WriteToConsole = false;
         Log.Info($"data folder {options.DataFolder}" + (options.Server is null ? "" : $", game server {options.Server}"));
-        if (options.Language is not null && !ControlLoading.SetLanguageOverride(options.Language))
-        {
-            Console.Error.WriteLine($"Trelva: there is no content in the language \"{options.Language}\"; playing in the system's language");
-        }
-
         // The sounds take the longest to make: they start before the window opens.
         _ = GameScene.PrepareSoundsAsync();
         var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
@@ -64,7 +59,8 @@ public static class Program
         ILocalNotifications notifications = options.AutoPlay is null && options.GalleryFolder is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
-        Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile));
+        using MemoryLog? memory = options.MemoryLogFile is null ? null : new MemoryLog(options.MemoryLogFile, options.MemoryLogSeconds);
+        Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile), memory);
         GameSetup Setup(DesktopOptions run, IInputDriver? input) => new()
         {
             Notifications = notifications,
@@ -76,6 +72,7 @@ public static class Program
             AutoPlayLevels = run.AutoPlay,
             AutoPlayInput = input,
             Journal = journal,
+            Language = run.Language,
         };
 
         if (options.GalleryFolder is not null)
@@ -99,8 +96,9 @@ public static class Program
     public const string JournalFile = "autoplay_journal.jsonl";
 
     // Each line is handed to the system before the game goes on, so a killed run keeps every line it wrote.
-    private static Action<string> JournalTo(string path) => line =>
+    private static Action<string> JournalTo(string path, MemoryLog? memory) => line =>
     {
+        memory?.Note(line);
         try
         {
             File.AppendAllText(path, line + "\n");
