@@ -4,7 +4,7 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
 using Trelva.Game.Content;
-using Trelva.Game.Shell;
+using Trelva.Game.Session;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;

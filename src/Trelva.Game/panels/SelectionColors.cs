@@ -1,4 +1,5 @@
 using Trelva.Engine.Backend;
+using Trelva.Game.Session;
 
 namespace Trelva.Game.Panels;
 

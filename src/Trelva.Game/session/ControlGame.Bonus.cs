@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trelva.Game.Board;
-using Trelva.Game.Panels;
 using Trelva.Game.Session.Tiles;
 
 namespace Trelva.Game.Session;

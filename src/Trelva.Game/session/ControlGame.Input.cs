@@ -2,7 +2,6 @@ using System.Numerics;
 using Trelva.Engine.Input;
 using Trelva.Game.Ads;
 using Trelva.Game.Board;
-using Trelva.Game.Panels;
 using Trelva.Game.Session.Tiles;
 
 namespace Trelva.Game.Session;

@@ -2,6 +2,7 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
 using Trelva.Game.Panels;
+using Trelva.Game.Session;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Tests.GameSession;
@@ -23,7 +24,7 @@ public sealed class SelectionFeedbackTests
 
     private static ColorF Opaque(ColorF c) => c.WithAlpha(1);
 
-    private static CanvasGroup NoteGroup(SessionStage stage) => stage.Game.canvasGameText.textSelectNote!.Node.Parent!.GetComponent<CanvasGroup>()!;
+    private static CanvasGroup NoteGroup(SessionStage stage) => stage.Main.canvasGameText!.textSelectNote!.Node.Parent!.GetComponent<CanvasGroup>()!;
 
     public static TheoryData<int, int, int, int, SelectionVerdict, string?> Releases() => new()
     {
@@ -43,7 +44,7 @@ public sealed class SelectionFeedbackTests
         stage.Drag(new Point(i0, j0), new Point(i1, j1));
         stage.Host.AdvanceSeconds(0.3);
 
-        CanvasGameText panel = stage.Game.canvasGameText;
+        CanvasGameText panel = stage.Main.canvasGameText!;
         Assert.Equal(Opaque(SelectionColors.Of(verdict)), Opaque(panel.imageSelect!.Color));
         if (note is null)
         {
@@ -68,7 +69,7 @@ public sealed class SelectionFeedbackTests
         stage.Drag(new Point(7, 3), new Point(5, 3));
         stage.Host.AdvanceSeconds(0.5);
 
-        CanvasGameText panel = stage.Game.canvasGameText;
+        CanvasGameText panel = stage.Main.canvasGameText!;
         Assert.Equal(["GOD"], stage.Game.listBonusWords);
         Assert.Equal(Opaque(SelectionColors.AlreadyFound), Opaque(panel.imageSelect!.Color));
         Assert.Equal(CanvasGameText.BonusAlreadyFoundKey, panel.textSelectNote!.key);
@@ -87,7 +88,7 @@ public sealed class SelectionFeedbackTests
     public void AWordJustFoundLosesItsFindableDotWhileTheOthersKeepTheirs()
     {
         using SessionStage stage = CatDogBird();
-        CanvasGameText panel = stage.Game.canvasGameText;
+        CanvasGameText panel = stage.Main.canvasGameText!;
         stage.Host.AdvanceSeconds(1);
         Assert.True(Dot(panel, 0).Color.A > 0.9f, "CAT is findable before it is found");
 

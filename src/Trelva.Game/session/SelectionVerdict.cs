@@ -1,4 +1,4 @@
-namespace Trelva.Game.Panels;
+namespace Trelva.Game.Session;
 
 /// <summary>What a released selection turned out to be; the bubble of selected letters shows each its own way.</summary>
 public enum SelectionVerdict
