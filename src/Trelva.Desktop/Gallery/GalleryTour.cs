@@ -134,17 +134,22 @@ public static class GalleryTour
         g.Wait(1.0);
     }
 
-    // As a player would: a video is watched to its end, any ad is closed with its button once it offers it.
+    // As a player would: a video is watched to its end, any ad is closed with its button once the button is on
+    // screen (the ad may allow closing a frame before the overlay shows the button, so it is the button we wait for).
     private static void Close(GalleryDriver g, HouseAdOverlay overlay)
     {
-        g.WaitFor(() => overlay.screen?.FullScreen is not { } ad || ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded), 40);
-        if (overlay.closeButton is { ActiveInHierarchy: true } close)
+        g.WaitFor(() => overlay.screen?.FullScreen is not { } ad || CloseOffered(overlay, ad), 40);
+        if (overlay.screen?.FullScreen is { } shown && CloseOffered(overlay, shown))
         {
-            g.Tap(close);
+            g.Wait(0.2);
+            g.Tap(overlay.closeButton!);
         }
 
         g.WaitFor(() => overlay.screen?.FullScreen is null, 5);
     }
+
+    private static bool CloseOffered(HouseAdOverlay overlay, Platform.Ads.ShownAd ad) =>
+        ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded) && overlay.closeButton is { ActiveInHierarchy: true };
 
     private static HouseAdOverlay? Overlay(GameHost host) =>
         host.Scenes.FindNode(HouseAdOverlay.NodeName)?.GetComponent<HouseAdOverlay>();
