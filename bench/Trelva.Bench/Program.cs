@@ -26,6 +26,11 @@ public static class Program
             return VersusPlainReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "memory-series")
+        {
+            return MemorySeriesCommand.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "game")
         {
             return GameScreenReport.Run(args[1..]);

@@ -109,7 +109,7 @@ public static class VersusPlainReport
             values["loop_p50_ms"], values["loop_p99_ms"], values["loop_max_ms"]);
     }
 
-    private static string Build(string root, string project, string name)
+    internal static string Build(string root, string project, string name)
     {
         var build = new ProcessStartInfo("dotnet", ["build", "-c", "Release", "-v", "quiet", "-nologo", Path.Combine(root, project)]);
         using Process process = Process.Start(build) ?? throw new InvalidOperationException("dotnet did not start");
@@ -122,7 +122,7 @@ public static class VersusPlainReport
         return Path.Combine(root, project, "bin", "Release", "net10.0", name);
     }
 
-    private static string RepositoryRoot()
+    internal static string RepositoryRoot()
     {
         for (DirectoryInfo? d = new(AppContext.BaseDirectory); d is not null; d = d.Parent)
         {

@@ -30,6 +30,8 @@ public sealed record DesktopOptions
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
           --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
+          --memory-log FILE     append resident memory, managed heap and the level in play to FILE every --memory-every seconds
+          --memory-every S      how often the memory log samples (default 60)
           --gallery DIR         play through every screen and write a picture of each, with an index.html, into DIR
         """;
 
@@ -56,8 +58,10 @@ public sealed record DesktopOptions
     public double? MeasureSeconds { get; init; }
     public string? StatsFile { get; init; }
     public string? GalleryFolder { get; init; }
+    public string? MemoryLogFile { get; init; }
+    public double MemoryLogSeconds { get; init; } = 60;
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -124,6 +128,8 @@ public sealed record DesktopOptions
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
         "stats" => this with { StatsFile = ParseFile(source, value) },
         "gallery" => this with { GalleryFolder = ParseFolder(source, value) },
+        "memory-log" => this with { MemoryLogFile = ParseFile(source, value) },
+        "memory-every" => this with { MemoryLogSeconds = ParseSeconds(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 

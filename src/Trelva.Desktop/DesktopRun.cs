@@ -50,7 +50,7 @@ public static class DesktopRun
         }
 
         using (backend)
-        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true }))
+        using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true, BackgroundSaves = true }))
         {
             start(host);
             if (drive is not null)

@@ -12,7 +12,7 @@ public static class HeadlessRun
 {
     public static int Run(DesktopOptions options, IResourceStore resources, Action<HeadlessHost> start)
     {
-        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, new HostOptions { DataFolder = options.DataFolder, Resources = resources });
+        using var host = new HeadlessHost(options.WindowWidth, options.WindowHeight, new HostOptions { DataFolder = options.DataFolder, Resources = resources, BackgroundSaves = true });
         start(host);
         while (!host.HasQuit)
         {

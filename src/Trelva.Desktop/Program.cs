@@ -64,7 +64,8 @@ public static class Program
         ILocalNotifications notifications = options.AutoPlay is null && options.GalleryFolder is null
             ? new DesktopLocalNotifications(options.DataFolder, notificationService, log: Log.Info)
             : new NoLocalNotifications();
-        Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile));
+        using MemoryLog? memory = options.MemoryLogFile is null ? null : new MemoryLog(options.MemoryLogFile, options.MemoryLogSeconds);
+        Action<string>? journal = options.AutoPlay is null ? null : JournalTo(Path.Combine(options.DataFolder, JournalFile), memory);
         GameSetup Setup(DesktopOptions run, IInputDriver? input) => new()
         {
             Notifications = notifications,
@@ -99,8 +100,9 @@ public static class Program
     public const string JournalFile = "autoplay_journal.jsonl";
 
     // Each line is handed to the system before the game goes on, so a killed run keeps every line it wrote.
-    private static Action<string> JournalTo(string path) => line =>
+    private static Action<string> JournalTo(string path, MemoryLog? memory) => line =>
     {
+        memory?.Note(line);
         try
         {
             File.AppendAllText(path, line + "\n");

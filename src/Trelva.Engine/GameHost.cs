@@ -49,7 +49,8 @@ public class GameHost : IDisposable
         Screen.Resize(backend.ScreenWidth, backend.ScreenHeight);
         Ui = new UiSystem(this);
         Scenes = new SceneManager(this) { CompactAfterLoad = options.CompactAfterSceneLoad };
-        Settings = new SettingsStore(Path.Combine(DataPath, options.SettingsFileName));
+        Saves = new SaveWriter(options.BackgroundSaves, MainThread.Enqueue);
+        Settings = new SettingsStore(Path.Combine(DataPath, options.SettingsFileName), Saves);
         Web = new WebRequests(options.HttpHandler, () => Time.Time);
         runCall = RunCall;
         drawBuilder = new DrawListBuilder(new DrawContext(Screen, backend.Text), Ui);
@@ -71,6 +72,9 @@ public class GameHost : IDisposable
 
     /// <summary>The key-value settings store in the data folder.</summary>
     public SettingsStore Settings { get; }
+
+    /// <summary>Where the saves go: the settings store's and the session's files (a test may <see cref="SaveWriter.Flush"/> it).</summary>
+    public SaveWriter Saves { get; }
 
     /// <summary>The persistent data folder (a temporary one, removed on dispose, when the options named none).</summary>
     public string DataPath { get; }
@@ -170,7 +174,7 @@ public class GameHost : IDisposable
         Backend.Present(drawList);
     }
 
-    /// <summary>Ends the app: OnApplicationQuit everywhere, the settings saved, every scene destroyed.</summary>
+    /// <summary>Ends the app: OnApplicationQuit everywhere, the settings saved, every scene destroyed, every save on the disk.</summary>
     public void Quit()
     {
         if (HasQuit)
@@ -183,6 +187,7 @@ public class GameHost : IDisposable
         Settings.Save();
         Scenes.UnloadAll();
         Compact();
+        Saves.Dispose();
     }
 
     private void SetPaused(bool paused)

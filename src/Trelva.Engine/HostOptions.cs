@@ -24,6 +24,12 @@ public sealed class HostOptions
     /// </summary>
     public bool CompactAfterSceneLoad { get; init; }
 
+    /// <summary>
+    /// Write the saves (the settings store, the session's files) on a thread of their own, so that a frame never
+    /// waits for the disk; the host waits for them when it quits. Off by default: a test reads the files at once.
+    /// </summary>
+    public bool BackgroundSaves { get; init; }
+
     /// <summary>Replaces the network for web requests (tests).</summary>
     public HttpMessageHandler? HttpHandler { get; init; }
 }

@@ -57,43 +57,35 @@ public abstract class SqlReportStore : IReportStore
     public Task AddUsageReportAsync(UsageReport report, CancellationToken cancel = default) => WriteAsync(async () =>
     {
         await using DbConnection connection = await OpenAsync(cancel);
-        await using DbCommand insert = Command(connection, null, """
-            INSERT INTO usage_reports (device_id, level, full_ads, video_ads, coins, purchases, country, model, days, version, language, received_at, received_day)
-            VALUES (@device, @level, @full, @video, @coins, @purchases, @country, @model, @days, @version, @language, @at, @day)
-            """);
-        Add(insert, "@device", report.DeviceId);
-        Add(insert, "@level", report.Level);
-        Add(insert, "@full", report.FullAds);
-        Add(insert, "@video", report.VideoAds);
-        Add(insert, "@coins", report.Coins);
-        Add(insert, "@purchases", report.Purchases);
-        Add(insert, "@country", report.Country);
-        Add(insert, "@model", report.Model);
-        Add(insert, "@days", report.Days);
-        Add(insert, "@version", report.Version);
-        Add(insert, "@language", report.Language);
-        Add(insert, "@at", report.ReceivedAt.ToUnixTimeMilliseconds());
-        Add(insert, "@day", Day(report.ReceivedAt));
-        return await insert.ExecuteNonQueryAsync(cancel);
+        return await InsertAsync(connection, "usage_reports", "", cancel,
+            ("device_id", report.DeviceId),
+            ("level", report.Level),
+            ("full_ads", report.FullAds),
+            ("video_ads", report.VideoAds),
+            ("coins", report.Coins),
+            ("purchases", report.Purchases),
+            ("country", report.Country),
+            ("model", report.Model),
+            ("days", report.Days),
+            ("version", report.Version),
+            ("language", report.Language),
+            ("received_at", report.ReceivedAt.ToUnixTimeMilliseconds()),
+            ("received_day", Day(report.ReceivedAt)));
     });
 
     public Task<bool> TryAddPurchaseAsync(PurchaseRecord purchase, CancellationToken cancel = default) => WriteAsync(async () =>
     {
         await using DbConnection connection = await OpenAsync(cancel);
-        await using DbCommand insert = Command(connection, null, """
-            INSERT INTO purchase_receipts (order_id, product_id, purchase_time, purchase_token, package_name, receipt_json, signature, received_at)
-            VALUES (@order, @product, @time, @token, @package, @json, @signature, @at)
-            ON CONFLICT (order_id) DO NOTHING
-            """);
-        Add(insert, "@order", purchase.OrderId);
-        Add(insert, "@product", purchase.ProductId);
-        Add(insert, "@time", purchase.PurchaseTime);
-        Add(insert, "@token", purchase.PurchaseToken);
-        Add(insert, "@package", purchase.PackageName);
-        Add(insert, "@json", purchase.ReceiptJson);
-        Add(insert, "@signature", purchase.Signature);
-        Add(insert, "@at", purchase.ReceivedAt.ToUnixTimeMilliseconds());
-        return await insert.ExecuteNonQueryAsync(cancel) == 1;
+        int added = await InsertAsync(connection, "purchase_receipts", "ON CONFLICT (order_id) DO NOTHING", cancel,
+            ("order_id", purchase.OrderId),
+            ("product_id", purchase.ProductId),
+            ("purchase_time", purchase.PurchaseTime),
+            ("purchase_token", purchase.PurchaseToken),
+            ("package_name", purchase.PackageName),
+            ("receipt_json", purchase.ReceiptJson),
+            ("signature", purchase.Signature),
+            ("received_at", purchase.ReceivedAt.ToUnixTimeMilliseconds()));
+        return added == 1;
     });
 
     public async Task<Totals> GetTotalsAsync(CancellationToken cancel = default)
@@ -127,6 +119,23 @@ public abstract class SqlReportStore : IReportStore
         {
             return 0; // never migrated
         }
+    }
+
+    /// <summary>
+    /// One row into a table whose name and columns are our own constants; every value travels as a parameter named
+    /// after its column.
+    /// </summary>
+    private static async Task<int> InsertAsync(DbConnection connection, string table, string tail, CancellationToken cancel, params (string Column, object Value)[] values)
+    {
+        string columns = string.Join(", ", values.Select(v => v.Column));
+        string parameters = string.Join(", ", values.Select(v => "@" + v.Column));
+        await using DbCommand insert = Command(connection, null, $"INSERT INTO {table} ({columns}) VALUES ({parameters}) {tail}");
+        foreach ((string column, object value) in values)
+        {
+            Add(insert, "@" + column, value);
+        }
+
+        return await insert.ExecuteNonQueryAsync(cancel);
     }
 
     private static async Task<long> ScalarAsync(DbConnection connection, string sql, CancellationToken cancel)

@@ -18,9 +18,13 @@ public sealed class SettingsStore
     private bool dirty;
     private int held;
 
-    public SettingsStore(string path)
+    private readonly SaveWriter writer;
+
+    /// <param name="writer">Where the store's file is written (at once when none is given).</param>
+    public SettingsStore(string path, SaveWriter? writer = null)
     {
         Path = System.IO.Path.GetFullPath(path);
+        this.writer = writer ?? new SaveWriter();
         Load();
     }
 
@@ -92,8 +96,9 @@ public sealed class SettingsStore
     }
 
     /// <summary>
-    /// Writes the store to disk if anything changed; true when the file holds the current values. A failure (full
-    /// disk, read-only folder) is logged and the values stay in memory for the next try.
+    /// Writes the store to disk if anything changed; true when the file holds the current values (or, with a writer
+    /// in the background, when they are on their way there). A failure (full disk, read-only folder) is logged and
+    /// the values stay in memory for the next try.
     /// </summary>
     public bool Save()
     {
@@ -110,19 +115,25 @@ public sealed class SettingsStore
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            SafeFile.Write(Path, Serialise());
             dirty = false;
+            writer.Write(Path, Serialise(), Failed);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Log.Error($"settings could not be saved to {Path}: {e.Message}");
-            SaveFailed?.Invoke(e);
+            Failed(e);
             return false;
         }
     }
 
-    /// <summary>Raised (on the saving thread) each time a save fails; the values stay in memory.</summary>
+    private void Failed(Exception e)
+    {
+        dirty = true;
+        Log.Error($"settings could not be saved to {Path}: {e.Message}");
+        SaveFailed?.Invoke(e);
+    }
+
+    /// <summary>Raised (on the frame loop's thread) each time a save fails; the values stay in memory.</summary>
     public event Action<Exception>? SaveFailed;
 
     private byte[] Serialise()

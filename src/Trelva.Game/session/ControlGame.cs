@@ -133,7 +133,7 @@ public partial class ControlGame : Behaviour
 
     public QuadPool? Pool => pool;
 
-    public FileManager Files => files ??= new FileManager(Host.DataPath);
+    public FileManager Files => files ??= new FileManager(Host.DataPath, Host.Saves);
 
     protected override void Awake()
     {

@@ -16,9 +16,13 @@ public sealed partial class FileManager
 
     private static readonly UTF8Encoding Utf8 = new(encoderShouldEmitUTF8Identifier: false);
 
-    public FileManager(string dataFolder)
+    private readonly SaveWriter writer;
+
+    /// <param name="writer">Where the files are written (at once when none is given).</param>
+    public FileManager(string dataFolder, SaveWriter? writer = null)
     {
         DataFolder = dataFolder;
+        this.writer = writer ?? new SaveWriter();
     }
 
     public string DataFolder { get; }
@@ -37,10 +41,15 @@ public sealed partial class FileManager
         return Utf8.GetString(text);
     }
 
-    /// <summary>The file's bytes; a missing file is created empty.</summary>
+    /// <summary>The file's bytes (the newest asked for, when they are still on their way to the disk); a missing file is created empty.</summary>
     public byte[] ReadBytes(string name)
     {
         string path = PathOf(name);
+        if (writer.TryGetPending(path, out byte[] pending))
+        {
+            return (byte[])pending.Clone();
+        }
+
         if (!File.Exists(path) && !Directory.Exists(path) && !IsLink(path))
         {
             new FileStream(path, FileMode.CreateNew, FileAccess.Write).Dispose();
@@ -55,29 +64,32 @@ public sealed partial class FileManager
     public bool WriteText(string name, string text) => WriteBytes(name, Utf8.GetBytes(text));
 
     /// <summary>
-    /// Replaces the file whole: temporary file, flushed, then renamed into place. A folder that cannot be written
-    /// (read-only, full, another owner's) is logged and reported through <see cref="WriteFailed"/>; the old file stays
-    /// whole and play goes on with what is in memory.
+    /// Replaces the file whole: temporary file, flushed, then renamed into place, by the writer (at once, or on its
+    /// own thread). A folder that cannot be written (read-only, full, another owner's) is logged and reported through
+    /// <see cref="WriteFailed"/>; the old file stays whole and play goes on with what is in memory. False when the
+    /// write failed at once.
     /// </summary>
     public bool WriteBytes(string name, byte[] bytes)
     {
         try
         {
-            SafeFile.Write(PathOf(name), bytes);
+            writer.Write(PathOf(name), bytes, Failed);
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Log.Error($"<FileManager> {PathOf(name)} could not be saved: {e.Message}");
-            WriteFailed?.Invoke(e);
+            Failed(e);
             return false;
         }
     }
 
-    /// <summary>Raised each time a write fails.</summary>
+    private void Failed(Exception e) => WriteFailed?.Invoke(e);
+
+    /// <summary>Raised (on the frame loop's thread) each time a write fails.</summary>
     public event Action<Exception>? WriteFailed;
 
-    public bool Exists(string name) => File.Exists(PathOf(name));
+    public bool Exists(string name) => writer.TryGetPending(PathOf(name), out _) || File.Exists(PathOf(name));
 
     /// <summary>One value read from a JSON text file; the default for an empty or new file. Bad JSON raises to the caller.</summary>
     public T LoadFile<T>(string path, T defaultValue)

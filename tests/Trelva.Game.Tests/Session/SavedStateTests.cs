@@ -35,11 +35,13 @@ public sealed class SavedStateTests
     }
 
     [Theory]
-    [InlineData(false)]
-    [InlineData(true)]
-    public void A_level_resumes_with_its_letters_found_words_boost_progress_and_centring(bool killed)
+    [InlineData(false, false)]
+    [InlineData(true, false)]
+    [InlineData(false, true)]
+    [InlineData(true, true)]
+    public void A_level_resumes_with_its_letters_found_words_boost_progress_and_centring(bool killed, bool backgroundSaves)
     {
-        using var stage = new SessionStage(EnglishLevels(6), level: 3);
+        using var stage = new SessionStage(EnglishLevels(6), level: 3, backgroundSaves: backgroundSaves);
         stage.WaitForPlay();
         stage.DragSomeWord();
         Assert.True(stage.Host.StepUntil(stage.TilesAtRest, 5));

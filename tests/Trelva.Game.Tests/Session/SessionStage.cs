@@ -26,9 +26,13 @@ public sealed class SessionStage : IDisposable
     private readonly string resources;
     private readonly Action<SessionStage, ControlMain>? onScene;
 
-    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7, Action<SessionStage, ControlMain>? onScene = null)
+    private readonly bool backgroundSaves;
+
+    /// <param name="backgroundSaves">The saves written on a thread of their own, as the desktop program writes them.</param>
+    public SessionStage(List<List<Word>> levels, int level = 1, bool tutorialDone = true, int seed = 7, Action<SessionStage, ControlMain>? onScene = null, bool backgroundSaves = false)
     {
         this.onScene = onScene;
+        this.backgroundSaves = backgroundSaves;
         DataFolder = Path.Combine(Path.GetTempPath(), "trelva-session-" + Guid.NewGuid().ToString("N"));
         resources = Path.Combine(DataFolder, "resources");
         Directory.CreateDirectory(resources);
@@ -75,10 +79,12 @@ public sealed class SessionStage : IDisposable
 
     /// <summary>
     /// Starts the app again from the files as they are on disk this moment, as after the process was killed: what
-    /// the app would have written while quitting is thrown away.
+    /// the app would have written while quitting is thrown away. Saves written in the background are let finish
+    /// first (a kill loses the one in flight; here none is).
     /// </summary>
     public void Kill()
     {
+        Assert.True(Host.Saves.Flush(TimeSpan.FromSeconds(30)), "the saves did not reach the disk");
         string snapshot = DataFolder + "-snapshot";
         CopyFolder(DataFolder, snapshot);
         Host.Quit();
@@ -165,7 +171,7 @@ public sealed class SessionStage : IDisposable
 
     private HeadlessHost Open(Action<Engine.Storage.SettingsStore>? before)
     {
-        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder, Resources = new FolderResourceStore(resources) });
+        var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = DataFolder, Resources = new FolderResourceStore(resources), BackgroundSaves = backgroundSaves });
         Host = host;
         before?.Invoke(host.Settings);
         host.Settings.Save();
