@@ -33,6 +33,7 @@ public sealed record DesktopOptions
           --memory-log FILE     append resident memory, managed heap and the level in play to FILE every --memory-every seconds
           --memory-every S      how often the memory log samples (default 60)
           --gallery DIR         play through every screen and write a picture of each, with an index.html, into DIR
+          --paint-all           paint every frame in full, without the still layer (to compare pictures)
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -61,7 +62,10 @@ public sealed record DesktopOptions
     public string? MemoryLogFile { get; init; }
     public double MemoryLogSeconds { get; init; } = 60;
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every"];
+    /// <summary>True to paint every frame in full instead of copying its still bottom from a layer painted earlier.</summary>
+    public bool PaintAll { get; init; }
+
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every", "paint-all"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -91,7 +95,7 @@ public sealed record DesktopOptions
                 throw new OptionsException($"unknown option {arg}");
             }
 
-            if (name is "mute" or "dev" or "showcase" or "headless")
+            if (name is "mute" or "dev" or "showcase" or "headless" or "paint-all")
             {
                 options = options.With(name, "true", arg);
                 continue;
@@ -130,6 +134,7 @@ public sealed record DesktopOptions
         "gallery" => this with { GalleryFolder = ParseFolder(source, value) },
         "memory-log" => this with { MemoryLogFile = ParseFile(source, value) },
         "memory-every" => this with { MemoryLogSeconds = ParseSeconds(source, value) },
+        "paint-all" => this with { PaintAll = ParseFlag(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 

@@ -6,7 +6,6 @@ using Trelva.Engine.UI;
 using Trelva.Game.Ads;
 using Trelva.Game.Online;
 using Trelva.Game.Session;
-using Trelva.Game.Shell;
 using Trelva.Platform.Analytics;
 using Trelva.Platform.Purchases;
 
@@ -19,8 +18,8 @@ namespace Trelva.Game.Economy;
 /// </summary>
 public partial class CanvasShop : Behaviour
 {
-    public ControlMain? controlMain;
-    public ControlMain? control;
+    public IEconomyHost? controlMain;
+    public IEconomyHost? control;
     public Node? ImagePlaneShop;
     public Node? planeRect;
     public Node? rect;
@@ -52,7 +51,7 @@ public partial class CanvasShop : Behaviour
     /// <summary>Purchase reports sent to the game server this run.</summary>
     public int ReportsSent { get; private set; }
 
-    private ControlMain? Main => controlMain ?? control;
+    private IEconomyHost? Main => controlMain ?? control;
 
     protected override void Awake()
     {

@@ -1,7 +1,7 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 using Trelva.Platform.Purchases;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Economy;
 

@@ -4,7 +4,6 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Motion;
 using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -19,7 +18,7 @@ public partial class ButtonNext : Behaviour
     public const string TipsClip = "ButtonNextTips";
 
     public bool flag;
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public CanvasGameText? canvasGameText;
     public ParticleEmitter[] particleSystems = Array.Empty<ParticleEmitter>();
     public AnimationPlayer? buttonAnimation;

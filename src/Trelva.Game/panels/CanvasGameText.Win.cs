@@ -7,7 +7,6 @@ using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
-using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;
@@ -35,7 +34,7 @@ public partial class CanvasGameText
             textNext.SetInsertStrings(new List<string> { Decimal(level) });
         }
 
-        isReturn = level >= ControlMain.listStrings.Count;
+        isReturn = level >= ContentTables.listStrings.Count;
         textLevelComplete?.SetInsertStrings(new List<string> { Decimal(level) });
         if (isLevelUp)
         {

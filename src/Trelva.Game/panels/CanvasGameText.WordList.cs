@@ -131,6 +131,9 @@ public partial class CanvasGameText
 
     public List<ImageComplete> GetImages(int no) => images[GetIndex(no)];
 
+    /// <summary>The visible square of each slot of word <paramref name="no"/>, where there is one, else the slot.</summary>
+    public IReadOnlyList<Node> GetSlots(int no) => GetImages(no).Select(i => i.imageBlack?.Node ?? i.Node).ToList();
+
     public void ShowButton(int no)
     {
         int index = GetIndex(no);

@@ -4,6 +4,7 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
 using Trelva.Game.Panels;
+using Trelva.Game.Session.Tiles;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
 using Trelva.Game.Shell.Colors;

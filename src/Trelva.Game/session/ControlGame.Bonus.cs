@@ -62,7 +62,7 @@ public partial class ControlGame
             return;
         }
 
-        SetButtonInteractable(buttonBonusWord, false);
+        SetButtonInteractable(buttonBonusWord?.Node, false);
         Invoke(PlayAnimationBonus, 1f);
         Invoke(PlayAnimationBonusWords, 2f);
         bonusWordsCount = 0;
@@ -83,7 +83,7 @@ public partial class ControlGame
     {
         goldsCount = 5;
         InstantiateGold();
-        SetButtonInteractable(buttonBonusWord, true);
+        SetButtonInteractable(buttonBonusWord?.Node, true);
         canvasBonusWord.SetTextBonusGold(bonusGold);
         Invoke(SetTextBonusCount, 0.5f);
     }

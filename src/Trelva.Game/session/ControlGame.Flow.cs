@@ -6,7 +6,6 @@ using Trelva.Game.Board;
 using Trelva.Game.Content;
 using Trelva.Game.Online;
 using Trelva.Game.Session.Tiles;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Session;
@@ -48,7 +47,7 @@ public partial class ControlGame
             game = null;
         }
 
-        SetButtonInteractable(buttonBonusWord, true);
+        SetButtonInteractable(buttonBonusWord?.Node, true);
         if (isGuide)
         {
             isGuideMode = true;
@@ -345,7 +344,7 @@ public partial class ControlGame
     {
         ClearBonusWordsOfLevel();
         int level = controlMain.level;
-        if (level + 1 < ControlMain.listStrings.Count)
+        if (level + 1 < ContentTables.listStrings.Count)
         {
             int milestone = Array.IndexOf(MilestoneLevels, level);
             if (milestone >= 0 && milestone < milestoneTokens.Length)
@@ -369,7 +368,7 @@ public partial class ControlGame
             isLastLevelWon = true;
         }
 
-        canvasGameText.isLevelUp = true;
+        canvasGameText.SetLevelUp(true);
     }
 
     public void ShowWin()
@@ -405,7 +404,7 @@ public partial class ControlGame
     {
         controlMain.isShowNext = false;
         canvasButtonShop.SetInteractable(true);
-        if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
+        if (controlMain.level >= ContentTables.listStrings.Count || isLastLevelWon)
         {
             // Every level is done: the map lets the player choose one to play again.
             isLastLevelWon = false;
@@ -533,7 +532,7 @@ public partial class ControlGame
         }
     }
 
-    private static void SetButtonInteractable(Engine.Behaviour? owner, bool interactable)
+    private static void SetButtonInteractable(Engine.Node? owner, bool interactable)
     {
         if (owner?.GetComponent<Button>() is { } button)
         {

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Session.Tiles;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Shell;
 

@@ -6,7 +6,6 @@ using Trelva.Engine.Timing;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
 using Trelva.Game.Session.Tiles;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Session;
 
@@ -21,7 +20,7 @@ public partial class AutoPlayer : Behaviour
     private const float NextPatience = 8f;
 
     public ControlGame controlGame = null!;
-    public ControlMain controlMain = null!;
+    public ISessionHost controlMain = null!;
     public IInputDriver input = null!;
 
     /// <summary>Levels to win before quitting.</summary>

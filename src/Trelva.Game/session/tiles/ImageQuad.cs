@@ -4,7 +4,6 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
-using Trelva.Game.Panels;
 
 namespace Trelva.Game.Session.Tiles;
 
@@ -332,7 +331,7 @@ public partial class ImageQuad : Behaviour
         }
 
         isCanOp = false;
-        if (isGoldQuad && Node.Scene?.FindNode("ControlMain")?.GetComponent<Shell.ControlMain>() is { } main)
+        if (isGoldQuad && Node.Scene?.FindNode("ControlMain")?.GetComponent<ISessionHost>() is { } main)
         {
             main.InstantiateGold(world, 1, quadSize.X / LetterArea * 0.5f, 0);
         }
