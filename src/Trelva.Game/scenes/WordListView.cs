@@ -86,7 +86,7 @@ public static class WordListView
         ViewKit.Box(note, ViewKit.DarkText.WithAlpha(0.85f), 32).RaycastTarget = false;
         var noteText = new Node("Text", note);
         noteText.Stretch(16, 0, 16, 0);
-        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, 40, ColorF.White);
+        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, TypeScale.Body, ColorF.White);
         PanelLook.StartHidden(note);
         note.AddComponent<CanvasAlpha>();
     }
@@ -265,7 +265,7 @@ public static class WordListView
         image.RaycastTarget = false;
         dot.AddComponent<UIAlpha>();
         Node digits = new Node("TextLength", dot).Stretched();
-        Text length = ViewKit.Label(digits, "", 22, ColorF.White.WithAlpha(0));
+        Text length = ViewKit.Label(digits, "", TypeScale.Mark, ColorF.White.WithAlpha(0));
         length.Wrap = false;
         TextAlpha lengthAlpha = digits.AddComponent<TextAlpha>();
         node.AddComponent(new ImageCanRemove { image = image, text = length, textAlpha = lengthAlpha });

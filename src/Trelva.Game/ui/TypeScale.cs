@@ -6,6 +6,9 @@ namespace Trelva.Game.UI;
 /// </summary>
 public static class TypeScale
 {
+    /// <summary>A digit inside a small marker dot (the findable badge's word length).</summary>
+    public const float Mark = 24;
+
     /// <summary>Counts on badges, prices on small pills, the "Ad" mark.</summary>
     public const float Badge = 32;
 
@@ -28,5 +31,5 @@ public static class TypeScale
     public const float Display = 160;
 
     /// <summary>Every step of the scale, smallest first.</summary>
-    public static readonly float[] Steps = [Badge, Caption, Body, Label, Heading, Title, Display];
+    public static readonly float[] Steps = [Mark, Badge, Caption, Body, Label, Heading, Title, Display];
 }
