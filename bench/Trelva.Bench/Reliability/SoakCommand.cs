@@ -17,6 +17,7 @@ namespace Trelva.Bench.Reliability;
 public static class SoakCommand
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
+    private const int TimedOut = -1;
 
     public static int Run(string[] args)
     {
@@ -46,16 +47,24 @@ public static class SoakCommand
                 double seconds = 0.4 + random.NextDouble() * (2 * 0.15 * levels / Math.Max(1, kills) + 1.2);
                 (bool wasKilled, int exit) = RunOnce(program, folder, levels - state.LevelsPlayed, kill ? seconds : null);
                 runs++;
+                bool timedOut = !wasKilled && exit == TimedOut;
                 if (wasKilled)
                 {
                     killed++;
                 }
-                else if (exit != 0)
+                else if (exit != 0 && !timedOut)
                 {
                     state.Stuck($"run {runs} ended with exit code {exit}");
                 }
 
-                state.AfterRun(wasKilled ? $"kill {killed} after {seconds:F2} s" : $"run {runs}");
+                // A long run that is still winning levels when its time is up is stopped like a kill and started
+                // again; one that won nothing in all that time is stuck.
+                state.AfterRun(wasKilled ? $"kill {killed} after {seconds:F2} s" : timedOut ? $"kill at the time limit of run {runs}" : $"run {runs}");
+                if (timedOut && state.LevelsPlayed == before)
+                {
+                    state.Stuck($"run {runs} won no level in {RunLimit.TotalMinutes:F0} minutes at level {state.StoredLevel}");
+                }
+
                 idleRuns = state.LevelsPlayed > before ? 0 : idleRuns + 1;
             }
 
@@ -116,7 +125,7 @@ public static class SoakCommand
 
         process.Kill(entireProcessTree: true); // SIGKILL: nothing of the game runs after it
         process.WaitForExit();
-        return (killAfter is not null, killAfter is null ? -1 : 0);
+        return (killAfter is not null, killAfter is null ? TimedOut : 0);
     }
 
     /// <summary>Waits (up to a minute) until the run's journal says a level has started, or the program has ended.</summary>

@@ -58,8 +58,12 @@ public partial class CanvasGameText
             {
                 Node marker = preCanRemove.Instantiate(parent);
                 Place(marker, placed, a);
-                marker.GetComponent<ImageCanRemove>()?.SetWord(placed.Word);
-                marker.GetComponent<ImageCanRemove>()?.Hide();
+                if (marker.GetComponent<ImageCanRemove>() is { } badge)
+                {
+                    badge.panel = this;
+                    badge.SetWord(placed.Word);
+                    badge.Hide();
+                }
                 canRemoves.Add(marker);
             }
 
@@ -262,9 +266,9 @@ public partial class CanvasGameText
         textSelect?.GetComponent<TextAlpha>()?.Disappear();
     }
 
-    public void PlayAnimationVibration() => imageSelect?.GetComponent<SelectBubble>()?.PlayVibration();
+    public void PlayAnimationVibration() => imageSelect?.GetComponent<ImageSelect>()?.PlayAnimationVibration();
 
-    public void PlayAnimationShake() => imageSelect?.GetComponent<SelectBubble>()?.PlayShake();
+    public void PlayAnimationShake() => imageSelect?.GetComponent<ImageSelect>()?.PlayAnimationShake();
 
     public Vector2 GetImageSelectPosition() => imageSelect?.Node.AnchoredPosition ?? Vector2.Zero;
 

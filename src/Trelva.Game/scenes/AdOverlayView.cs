@@ -147,31 +147,41 @@ public static class AdOverlayView
         ViewKit.Box(form, new ColorF(0, 0, 0, 0.6f));
         Node card = ViewKit.Child(form, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1160));
         ViewKit.Box(card, PanelLook.Card, 48, shadow: true);
-        Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 180));
-        ViewKit.Label(title, "Trelva asks for your consent to use your personal data to:", 50, ViewKit.DarkText);
-        string[] uses =
-        [
-            "Show personalised ads and measure how they do",
-            "Store and read information on this device",
-            "Understand the audience and improve the game",
-        ];
-        for (int i = 0; i < uses.Length; i++)
+        Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 200));
+        Fitted(PanelLook.LocalLabel(title, ConsentTexts.Title, 50, ViewKit.DarkText).gameText!, 32);
+        for (int i = 0; i < ConsentTexts.Uses.Count; i++)
         {
             Node row = ViewKit.Child(card, "Use" + i, new Vector2(0.5f, 1), new Vector2(0, -340 - i * 120), new Vector2(800, 100));
             Node dot = ViewKit.Child(row, "Dot", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(28, 28));
             ViewKit.Box(dot, ColorF.FromRgb(0x3D7BE0), 14);
             var text = new Node("Text", row);
             text.Stretch(80, 0, 0, 0);
-            ViewKit.Label(text, uses[i], 40, ViewKit.DarkText, bold: false).Alignment = TextAnchor.MiddleLeft;
+            Fitted(PlainLabel(text, ConsentTexts.Uses[i], 40, ViewKit.DarkText), 28).Alignment = TextAnchor.MiddleLeft;
         }
 
         Node note = ViewKit.Child(card, "Note", new Vector2(0.5f, 1), new Vector2(0, -770), new Vector2(800, 160));
-        ViewKit.Label(note, "Your answer is kept on this computer.", 36, PanelLook.Muted, bold: false);
-        Button yes = ViewKit.Pill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), "Consent", 50);
+        Fitted(PlainLabel(note, ConsentTexts.Note, 36, PanelLook.Muted), 26);
+        Button yes = PanelLook.LocalPill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), ConsentTexts.Yes, 50);
         yes.OnClick.AddListener(() => overlay.AnswerConsent(true));
-        Button no = ViewKit.Pill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), "Do not consent", 46);
+        Button no = PanelLook.LocalPill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), ConsentTexts.No, 46);
         no.OnClick.AddListener(() => overlay.AnswerConsent(false));
         overlay.consentForm = form;
         form.SetActive(false);
+    }
+
+    // The longer translations shrink to their box instead of running into the next line of the form.
+    private static Text Fitted(Text text, float smallest)
+    {
+        text.BestFit = true;
+        text.MinFontSize = smallest;
+        return text;
+    }
+
+    // A localised label in the regular weight, as the form's lines are set.
+    private static Text PlainLabel(Node node, string key, float size, ColorF color)
+    {
+        Text text = PanelLook.LocalLabel(node, key, size, color).gameText!;
+        text.Bold = false;
+        return text;
     }
 }

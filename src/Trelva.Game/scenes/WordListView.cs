@@ -75,7 +75,7 @@ public static class WordListView
         panel.imageSelect.RaycastTarget = false;
         panel.imageSelect.ShadowBlur = 16;
         bubble.AddComponent<UIAlpha>();
-        bubble.AddComponent<SelectBubble>();
+        bubble.AddComponent<ImageSelect>();
         var letters = new Node("TextSelect", bubble);
         letters.Stretch();
         panel.textSelect = PanelLook.FadingText(letters, "", 68, ColorF.White);
@@ -244,18 +244,22 @@ public static class WordListView
         return node;
     });
 
-    /// <summary>The findable badge: a small dot at the word's upper right corner.</summary>
+    /// <summary>The findable badge: a small dot with the word's length in it, at the word's upper right corner.</summary>
     public static Template BadgeTemplate(ColorF color) => new("CanRemove", () =>
     {
         var node = new Node("CanRemove") { SizeDelta = new Vector2(300, SlotSide + 6) };
-        Node dot = ViewKit.Child(node, "Dot", new Vector2(1, 1), new Vector2(-2, -2), new Vector2(26, 26));
+        Node dot = ViewKit.Child(node, "Dot", new Vector2(1, 1), new Vector2(-2, -2), new Vector2(34, 34));
         Image image = ViewKit.Box(dot, color.WithAlpha(0), shadow: true);
         image.Shape = ImageShape.Ellipse;
         image.ShadowBlur = 6;
         image.ShadowOffset = new Vector2(0, -2);
         image.RaycastTarget = false;
         dot.AddComponent<UIAlpha>();
-        node.AddComponent<ImageCanRemove>();
+        Node digits = new Node("TextLength", dot).Stretched();
+        Text length = ViewKit.Label(digits, "", 22, ColorF.White.WithAlpha(0));
+        length.Wrap = false;
+        TextAlpha lengthAlpha = digits.AddComponent<TextAlpha>();
+        node.AddComponent(new ImageCanRemove { image = image, text = length, textAlpha = lengthAlpha });
         node.SetActive(false);
         return node;
     });

@@ -37,8 +37,11 @@ public partial class ControlGame
         }
     }
 
-    /// <summary>Builds the level on screen, resuming its saved session when it belongs to this level.</summary>
-    public void GameStart(List<Word> list, bool isGuide)
+    /// <summary>
+    /// Builds the level on screen, resuming its saved session when it belongs to this level. False, with nothing
+    /// built, when the level's words cannot be laid out (a fault of the level file, logged with its event).
+    /// </summary>
+    public bool GameStart(List<Word> list, bool isGuide)
     {
         if (game is not null || quads.Count > 0)
         {
@@ -64,13 +67,14 @@ public partial class ControlGame
         completeSave = LoadGameComplete();
         TintButtons();
 
-        if (!isGuide && CanResume(list))
+        // The tutorial level resumes its own save like any level (its tiles then take no tutorial look).
+        if (CanResume(list))
         {
             try
             {
                 GameRecover(list);
                 controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":true}}");
-                return;
+                return true;
             }
             catch (Exception e)
             {
@@ -84,8 +88,20 @@ public partial class ControlGame
             }
         }
 
-        GameFromBeginning(list, isGuide);
+        try
+        {
+            GameFromBeginning(list, isGuide);
+        }
+        catch (LayoutException e)
+        {
+            Log.Error("<ControlGame> level " + controlMain.level + " cannot be laid out: " + e.Message);
+            LogEvent("Error_Layout_NotLoadBug");
+            game = null;
+            return false;
+        }
+
         controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":false}}");
+        return true;
     }
 
     private bool CanResume(List<Word> list)
@@ -118,11 +134,12 @@ public partial class ControlGame
     /// <summary>Builds a fresh level: the tutorial board, or the layout made while the title showed.</summary>
     public void GameFromBeginning(List<Word> list, bool isGuide)
     {
+        // Laid out first: a level that cannot be laid out throws before anything of it is on screen.
+        GameCore board = isGuide ? ReadGuideBoard() ?? NewLayout(list) : TakeGameStart(list);
         ShowBoostCounts();
         LoadBonusState();
         SetWordList(list);
 
-        GameCore board = isGuide ? ReadGuideBoard() ?? NewLayout(list) : TakeGameStart(list);
         if (board.level >= 10)
         {
             board.CutData();
