@@ -138,6 +138,11 @@ public static class CheckinView
         return emitter;
     }
 
+    /// <summary>Moments of the chosen box's opening clip: the lid bursts, the reward is offered, the box stands open.</summary>
+    public const float BurstAt = 0.56f;
+    public const float ShowButtonAt = 0.75f;
+    public const float OpenedAt = 1.0f;
+
     // The box's four states: a slow wobble while closed; the chosen one moves to the middle, shakes, bursts open on
     // its reward and then stays open; the two others shrink away.
     private static AnimatorController Controller(ButtonGift gift, Node present, Node reward, float x)
@@ -155,9 +160,9 @@ public static class CheckinView
         move.Track((n, v) => n.Rotation = v).Key(0.3f, 0).Key(0.36f, -9).Key(0.42f, 9).Key(0.48f, -6).Key(0.54f, 0);
         move.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.5f, 1.1f).Key(0.58f, 0);
         move.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0.55f, 0).Key(0.7f, 1.2f).Key(0.8f, 1);
-        move.Event(0.56f, gift.PlayParticleSystem);
-        move.Event(0.75f, gift.ShowButton);
-        move.Event(1.0f, gift.ToShow);
+        move.Event(BurstAt, gift.PlayParticleSystem);
+        move.Event(ShowButtonAt, gift.ShowButton);
+        move.Event(OpenedAt, gift.ToShow);
 
         var show = new AnimationClip("Show", 0.1f);
         show.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, 0);

@@ -80,6 +80,15 @@ public static class WordListView
         letters.Stretch();
         panel.textSelect = PanelLook.FadingText(letters, "", 68, ColorF.White);
         panel.textSelect.Wrap = false;
+
+        // The note over the bubble that says a bonus word is new or was found before: a small dark pill.
+        Node note = ViewKit.Child(bubble, "SelectNote", new Vector2(0.5f, 1), new Vector2(0, 44), new Vector2(380, 64));
+        ViewKit.Box(note, ViewKit.DarkText.WithAlpha(0.85f), 32).RaycastTarget = false;
+        var noteText = new Node("Text", note);
+        noteText.Stretch(16, 0, 16, 0);
+        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, 40, ColorF.White);
+        PanelLook.StartHidden(note);
+        note.AddComponent<CanvasAlpha>();
     }
 
     private static void BuildPraise(Node root, CanvasGameText panel, ControlMain? main, ColorF select)
