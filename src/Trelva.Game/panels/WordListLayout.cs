@@ -62,6 +62,9 @@ public sealed class WordListLayout
     /// <summary>Top edge of the first row's letter cells.</summary>
     public float FirstRowTop => Words.Count == 0 ? TitleY - 100 : Words[0].Cells[0].Y + DrawnCellSize / 2f;
 
+    /// <summary>Bottom edge of the lowest row's letter cells.</summary>
+    public float LastRowBottom => Words.Count == 0 ? FirstRowTop : Words.SelectMany(w => w.Cells).Min(c => c.Y) - CellSize / 2f;
+
     public Vector2 BubblePosition { get; private set; }
 
     public float BubbleScale { get; private init; }
