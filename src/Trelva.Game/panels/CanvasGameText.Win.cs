@@ -310,7 +310,7 @@ public partial class CanvasGameText
         if (winWord is not null)
         {
             winWord.selectColor = () => controlMain?.blockSelectColorByLevel() ?? ColorF.FromRgb(0xF5A623);
-            winWord.SetWord(LocalizationManager.Instance.GetText("JumpText"));
+            winWord.SetWord(LocalizationManager.Instance.GetText(GameTextKeys.PraiseFor(levelNow)));
             winWord.Show();
             winWord.Play();
         }

@@ -51,6 +51,9 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel, Session.IWo
     public Image? imageVedio;
     public Text? textSelect;
 
+    /// <summary>The small label over the bubble that names a bonus word ("Bonus word!", "Already found").</summary>
+    public TextLocalization? textSelectNote;
+
     public Template? preComplete;
     public Template? preButtonComplete;
     public Template? preCanRemove;

@@ -26,6 +26,7 @@ public partial class ControlGame
     {
         if (CompareListBonusWords(text))
         {
+            canvasGameText.MarkSelection(SelectionVerdict.AlreadyFound);
             buttonBonusWord?.PlayAnimation();
             controlSound.PlaySoundShake();
             SelectShake(points);
@@ -33,6 +34,7 @@ public partial class ControlGame
             return;
         }
 
+        canvasGameText.MarkSelection(SelectionVerdict.Bonus);
         bonusWordsCount++;
         listBonusWords.Add(text);
         SetTextBonusCount();

@@ -226,9 +226,13 @@ public partial class ControlGame
         }
     }
 
-    /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most 1040 / columns.</summary>
-    /// <summary>The widest the block of tiles may be, in UI units.</summary>
-    private const int BoardUnits = 1040;
+    /// <summary>
+    /// The widest the block of tiles may be, in UI units: 40 units short of the full width on each side, so that a
+    /// wide board (seven columns or more) keeps a margin from the window's edges instead of nearly touching them.
+    /// </summary>
+    private const int BoardUnits = 1000;
+
+    /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most <see cref="BoardUnits"/> / columns.</summary>
 
     private void ComputeSizes()
     {

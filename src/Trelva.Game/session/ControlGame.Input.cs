@@ -143,6 +143,7 @@ public partial class ControlGame
             {
                 if (board.CompareString(out int no))
                 {
+                    canvasGameText.MarkSelection(SelectionVerdict.Found);
                     FoundWord(no);
                 }
                 else if (!isAllComplete && isNew && !isGuideMode && controlMain.CompareListBonusWord(text))
@@ -173,6 +174,7 @@ public partial class ControlGame
 
     private void WrongWord(GameCore board)
     {
+        canvasGameText.MarkSelection(SelectionVerdict.Wrong);
         canvasGameText.PlayAnimationVibration();
         controlSound.PlaySoundVibration();
         bool oneRow = board.start!.i == board.end!.i;

@@ -51,6 +51,9 @@ public interface IWordListPanel
 
     void PlayAnimationShake();
 
+    /// <summary>Shows what the released selection turned out to be.</summary>
+    void MarkSelection(SelectionVerdict verdict);
+
     void HideTextLevel();
 
     void SetLevelUp(bool flag);
