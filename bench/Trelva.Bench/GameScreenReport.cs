@@ -58,6 +58,7 @@ public static class GameScreenReport
             List<Word> words = ControlMain.listStrings[level].ConvertAll(w => new Word(w.word, w.no));
             long t0 = Stopwatch.GetTimestamp();
             stage.Game.GamePreInit(words);
+            stage.Game.WaitForPreparation();
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             if (stage.Game.gameStart is not null && stage.Game.layout.LastOutcome.Accepted)
             {

@@ -36,6 +36,11 @@ public static class Program
             return FrameAllocationReport.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "live-heap")
+        {
+            return LiveHeapReport.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "game")
         {
             return GameScreenReport.Run(args[1..]);

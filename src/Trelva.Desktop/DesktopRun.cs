@@ -53,7 +53,13 @@ public static class DesktopRun
         using (backend)
         using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true, BackgroundSaves = true }))
         {
-            host.Hitches = options.HitchesFile is null ? null : new HitchProbe();
+            backend.Times.SteadyAfterSeconds = options.StatsAfterSeconds;
+            if (options.HitchesFile is not null)
+            {
+                host.Hitches = new HitchProbe();
+                host.Hitches.CountAfter(TimeSpan.FromSeconds(options.StatsAfterSeconds));
+            }
+
             start(host);
             if (drive is not null)
             {

@@ -18,6 +18,12 @@ public sealed class HitchProbe(double callThresholdMs = 1, double frameThreshold
     private int frames;
     private int slowFrames;
     private double longestFrame;
+    private long countFrom = Stopwatch.GetTimestamp();
+
+    /// <summary>Counts nothing until <paramref name="delay"/> from now has passed (the loading and the title left out).</summary>
+    public void CountAfter(TimeSpan delay) => countFrom = Stopwatch.GetTimestamp() + (long)(delay.TotalSeconds * Stopwatch.Frequency);
+
+    private bool Counting => Stopwatch.GetTimestamp() >= countFrom;
 
     public static long Now() => Stopwatch.GetTimestamp();
 
@@ -45,6 +51,11 @@ public sealed class HitchProbe(double callThresholdMs = 1, double frameThreshold
     /// <summary>A whole frame that began at <paramref name="start"/> ended now.</summary>
     public void Frame(long start)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
         frames++;
         longestFrame = Math.Max(longestFrame, ms);
@@ -72,6 +83,11 @@ public sealed class HitchProbe(double callThresholdMs = 1, double frameThreshold
 
     private void Add(string name, double ms)
     {
+        if (!Counting)
+        {
+            return;
+        }
+
         slow.TryGetValue(name, out Entry e);
         slow[name] = new Entry(e.Count + 1, Math.Max(e.Max, ms), e.Total + ms);
     }
