@@ -56,6 +56,11 @@ public static class Program
             return ServerLoad.ServerLoadCommand.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "sound")
+        {
+            return SoundReport.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "fuzz")
         {
             return Reliability.FuzzCommand.Run(args[1..]);

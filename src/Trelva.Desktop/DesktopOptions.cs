@@ -35,6 +35,7 @@ public sealed record DesktopOptions
           --memory-log FILE     append resident memory, managed heap and the level in play to FILE every --memory-every seconds
           --memory-every S      how often the memory log samples (default 60)
           --gallery DIR         play through every screen and write a picture of each, with an index.html, into DIR
+          --paint-all           paint every frame in full, without the still layer (to compare pictures)
         """;
 
     /// <summary>The persistent data folder: $XDG_DATA_HOME/trelva (or the platform's local application data) unless given.</summary>
@@ -65,7 +66,10 @@ public sealed record DesktopOptions
     public string? MemoryLogFile { get; init; }
     public double MemoryLogSeconds { get; init; } = 60;
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every", "hitches", "stats-after"];
+    /// <summary>True to paint every frame in full instead of copying its still bottom from a layer painted earlier.</summary>
+    public bool PaintAll { get; init; }
+
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every", "paint-all", "hitches", "stats-after"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -95,7 +99,7 @@ public sealed record DesktopOptions
                 throw new OptionsException($"unknown option {arg}");
             }
 
-            if (name is "mute" or "dev" or "showcase" or "headless")
+            if (name is "mute" or "dev" or "showcase" or "headless" or "paint-all")
             {
                 options = options.With(name, "true", arg);
                 continue;
@@ -136,6 +140,7 @@ public sealed record DesktopOptions
         "hitches" => this with { HitchesFile = ParseFile(source, value) },
         "memory-log" => this with { MemoryLogFile = ParseFile(source, value) },
         "memory-every" => this with { MemoryLogSeconds = ParseSeconds(source, value) },
+        "paint-all" => this with { PaintAll = ParseFlag(source, value) },
         _ => throw new OptionsException($"unknown option --{name}"),
     };
 

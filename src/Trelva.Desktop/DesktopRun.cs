@@ -42,6 +42,7 @@ public static class DesktopRun
                 TargetFps = options.MeasureSeconds is null ? 60 : 0,
                 ScreenshotFile = options.ScreenshotFile,
                 ScreenshotAfterSeconds = options.ScreenshotAfterSeconds,
+                CacheStaticLayers = !options.PaintAll,
             });
         }
         catch (InvalidOperationException e)
@@ -94,7 +95,7 @@ public static class DesktopRun
     {
         GCMemoryInfo heap = GC.GetGCMemoryInfo();
         return backend.Times.Summary(StatsSkipFrames) + FormattableString.Invariant(
-            $" repeated={backend.RepeatedFrames} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n");
+            $" repeated={backend.RepeatedFrames} layer_frames={backend.LayerFrames} layer_paints={backend.LayerPaints} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n");
     }
 
     private static void WriteReport(string? file, string what, Func<string> report)
@@ -132,7 +133,7 @@ public static class DesktopRun
         }
 
         FrameReport report = backend.Meter.Report();
-        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}; {backend.RepeatedFrames} repeated frames not painted");
+        Console.WriteLine($"measured {backend.ScreenWidth}x{backend.ScreenHeight}: {report}; {backend.RepeatedFrames} repeated frames not painted, {backend.LayerFrames} painted over the still layer ({backend.LayerPaints} paints of it)");
         host.Quit();
     }
 }

@@ -50,11 +50,6 @@ public static class Program
         Log.SetFile(Path.Combine(options.DataFolder, "trelva.log"));
         Log.WriteToConsole = false;
         Log.Info($"data folder {options.DataFolder}" + (options.Server is null ? "" : $", game server {options.Server}"));
-        if (options.Language is not null && !ControlLoading.SetLanguageOverride(options.Language))
-        {
-            Console.Error.WriteLine($"Trelva: there is no content in the language \"{options.Language}\"; playing in the system's language");
-        }
-
         // The sounds take the longest to make: they start before the window opens.
         _ = GameScene.PrepareSoundsAsync();
         var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
@@ -77,6 +72,7 @@ public static class Program
             AutoPlayLevels = run.AutoPlay,
             AutoPlayInput = input,
             Journal = journal,
+            Language = run.Language,
         };
 
         if (options.GalleryFolder is not null)

@@ -56,7 +56,7 @@ public sealed unsafe class RaylibBackend : IBackend
         try
         {
             font = GlyphFont.Load(options.Fonts ?? new FontLocator());
-            renderer = new ShapeRenderer(font);
+            renderer = new ShapeRenderer(font, options.CacheStaticLayers);
         }
         catch
         {
@@ -162,6 +162,12 @@ public sealed unsafe class RaylibBackend : IBackend
     /// <summary>Frames presented without painting, because they showed what the window already showed.</summary>
     public long RepeatedFrames { get; private set; }
 
+    /// <summary>Painted frames whose still bottom was copied from the static layer.</summary>
+    public long LayerFrames => renderer.LayerFrames;
+
+    /// <summary>Times the static layer itself was painted.</summary>
+    public long LayerPaints => renderer.LayerPaints;
+
     public void Present(DrawList list)
     {
         bool minimised = Raylib_cs.Raylib.IsWindowMinimized();
@@ -178,12 +184,13 @@ public sealed unsafe class RaylibBackend : IBackend
         {
             int renderWidth = Raylib_cs.Raylib.GetRenderWidth();
             float pixelSize = renderWidth > 0 ? (float)ScreenWidth / renderWidth : 1;
-            renderer.Paint(list, ScreenWidth, ScreenHeight, pixelSize);
+            renderer.Paint(list, ScreenWidth, ScreenHeight, pixelSize, renderWidth, Raylib_cs.Raylib.GetRenderHeight());
             repeated.Painted(list, ScreenWidth, ScreenHeight, Time);
         }
         else
         {
             repeated.Forget();
+            renderer.ForgetLayer();
         }
 
         if (screenshot is not null && screenshot.IsDue(Time))

@@ -24,6 +24,12 @@ public sealed record WindowOptions
     /// <summary>Frames per second the loop is held to; 0 runs as fast as it can (for measuring).</summary>
     public int TargetFps { get; init; } = 60;
 
+    /// <summary>
+    /// Paint the bottom of the frame that stayed the same (the background, panels at rest) once and copy it while the
+    /// rest moves; off only to compare against frames painted in full.
+    /// </summary>
+    public bool CacheStaticLayers { get; init; } = true;
+
     /// <summary>Write a PNG of the window here after <see cref="ScreenshotAfterSeconds"/>, then ask to close.</summary>
     public string? ScreenshotFile { get; init; }
     public double ScreenshotAfterSeconds { get; init; } = 1;

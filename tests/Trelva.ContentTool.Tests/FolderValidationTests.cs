@@ -38,6 +38,7 @@ public sealed class FolderValidationTests
     [InlineData("us/dictionary.txt")]
     [InlineData("us/guide.json")]
     [InlineData("us/texts.json")]
+    [InlineData("us/blocklist.txt")]
     [InlineData("Config.json")]
     public void MissingSourceIsReported(string file)
     {

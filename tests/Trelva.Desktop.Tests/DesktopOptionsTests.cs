@@ -18,12 +18,14 @@ public sealed class DesktopOptionsTests
         Assert.False(options.Mute);
         Assert.Null(options.ScreenshotFile);
         Assert.Null(options.MeasureSeconds);
+        Assert.False(options.PaintAll);
     }
 
     [Fact]
     public void EveryOptionIsRead()
     {
-        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3 --stats s.txt --gallery shots --memory-log m.jsonl --memory-every 5 --hitches h.txt --stats-after 12");
+        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3 --stats s.txt --gallery shots --memory-log m.jsonl --memory-every 5 --paint-all --hitches h.txt --stats-after 12");
+        Assert.True(options.PaintAll);
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
         Assert.True(options.WindowGiven);
         Assert.Equal("s.txt", options.StatsFile);

@@ -47,12 +47,17 @@ public static class Program
             return ChangeTexture(args[1]);
         }
 
+        if (args.Length >= 2 && args[0] == "--layer-motion")
+        {
+            return LayerMotion(args[1], paintAll: args.Contains("--paint-all"));
+        }
+
         if (args.Length >= 1 && args[0] == "--font-blocks")
         {
             return ProbeFontBlocks();
         }
 
-        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --primitives-without-fonts SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe");
+        Console.Error.WriteLine("usage: --primitives SCREENSHOT.png | --primitives-without-fonts SCREENSHOT.png | --audio-probe | --input-probe | --texture-change SCREENSHOT.png | --texture-idle | --lifecycle-probe | --layer-motion SCREENSHOT.png [--paint-all]");
         return 2;
     }
 
@@ -179,6 +184,28 @@ public static class Program
 
         Console.WriteLine($"held={held} afterIdle={backend.UploadedTextureCount}");
         return 0;
+    }
+
+    /// <summary>
+    /// Paints <see cref="LayerMotionScene.Frames"/> frames of a card moving over a still scene whose bottom changes
+    /// half way, captures the last and prints how the still layer was used.
+    /// </summary>
+    private static int LayerMotion(string screenshot, bool paintAll)
+    {
+        using RaylibBackend backend = new(new WindowOptions { Mute = true, TargetFps = 0, CacheStaticLayers = !paintAll });
+        for (int frame = 0; frame < LayerMotionScene.Frames; frame++)
+        {
+            if (frame == LayerMotionScene.Frames - 1)
+            {
+                backend.CaptureNextFrame(screenshot);
+            }
+
+            backend.BeginFrame();
+            backend.Present(LayerMotionScene.Build(frame));
+        }
+
+        Console.WriteLine($"layer_frames={backend.LayerFrames} layer_paints={backend.LayerPaints}");
+        return backend.ScreenshotError is null ? 0 : 1;
     }
 
     private static void Paint(byte[] rgba, int rgb)

@@ -60,15 +60,19 @@ public static class ContentValidator
 
     private static void ValidateLanguage(LanguageFolder language, IReadOnlyDictionary<string, string>? english, ErrorList errors)
     {
-        if (ContentText.ReadBytes(language.Levels, errors) is byte[] levels)
+        string? levels = ContentText.ReadBytes(language.Levels, errors) is byte[] levelBytes ? ContentText.Decode(levelBytes) : null;
+        if (levels is not null)
         {
-            LevelFileValidator.Validate(language.Levels, language.Code, ContentText.Decode(levels), errors);
+            LevelFileValidator.Validate(language.Levels, language.Code, levels, errors);
         }
 
-        if (ContentText.ReadBytes(language.Dictionary, errors) is byte[] dictionary)
+        string? dictionary = ContentText.ReadBytes(language.Dictionary, errors) is byte[] dictionaryBytes ? ContentText.Decode(dictionaryBytes) : null;
+        if (dictionary is not null)
         {
-            DictionaryValidator.Validate(language.Dictionary, language.Code, ContentText.Decode(dictionary), errors);
+            DictionaryValidator.Validate(language.Dictionary, language.Code, dictionary, errors);
         }
+
+        BlocklistValidator.Validate(language, levels, dictionary, errors);
 
         if (ContentText.ReadBytes(language.Guide, errors) is byte[] guide)
         {

@@ -11,6 +11,9 @@ public sealed record LanguageFolder(string Code, string Folder)
 
     public string Texts => Path.Combine(Folder, "texts.json");
 
+    /// <summary>The words kept out of the dictionary and the levels; not shipped.</summary>
+    public string Blocklist => Path.Combine(Folder, "blocklist.txt");
+
     /// <summary>The word-meaning table; a language may have none.</summary>
     public string Meanings => Path.Combine(Folder, "meanings.json");
 }

@@ -12,7 +12,9 @@ letters, lower-cased with the bonus check's rule (languages.lower). Entries
 with capitals in the source are proper nouns and are dropped, except in German,
 where every noun is capitalised (there only all-capital abbreviations go).
 German ß is written ss, as the level words are. English keeps its own older
-filters (abbreviations, Roman numerals, no vowel) and blocklist.txt.
+filters (abbreviations, Roman numerals, no vowel). Every language leaves out the
+words of its content/<code>/blocklist.txt (slurs, vulgar and sexual terms;
+a line "*root" drops every word containing the root).
 
 Every level word of the language is looked up in the source before it joins
 the dictionary (for a spelling dictionary, also with `hunspell -l`, package
@@ -39,8 +41,7 @@ from collections import namedtuple
 
 import languages
 
-HERE = os.path.dirname(os.path.abspath(__file__))
-BLOCKLIST = os.path.join(HERE, "blocklist.txt")
+BLOCKLIST = "blocklist.txt"
 MAX_BYTES = 1_000_000
 LONGEST = 12
 
@@ -283,11 +284,10 @@ def build(code):
     if source.kind != "aspell" and not any(os.path.exists(source.path + ext) for ext in ("", ".dic", ".traineddata")):
         sys.exit(f"{source.path} is missing: run 'apt-get install {source.package}' first")
     letters = set(languages.lower_letters(code))
-    exact, roots = read_blocklist(BLOCKLIST if code == languages.ENGLISH else
-                                  os.path.join(HERE, f"blocklist-{code}.txt"))
+    exact, roots = read_blocklist(os.path.join(languages.folder(code), BLOCKLIST))
     base_raw, other_raw = raw_entries(source)
-    base = {w for w in (normalise(code, source, x, letters) for x in base_raw) if w and not blocked(w, exact, roots)}
-    other = {w for w in (normalise(code, source, x, letters) for x in other_raw) if w and not blocked(w, exact, roots)}
+    base = {w for w in (normalise(code, source, x, letters) for x in base_raw) if w}
+    other = {w for w in (normalise(code, source, x, letters) for x in other_raw) if w}
     other -= base
     levels = languages.level_words(code)
     bad = sorted(w for w in levels if blocked(w, exact, roots))
@@ -304,7 +304,9 @@ def build(code):
                 break
             chosen.add(w)
             size += cost
-    return sorted(chosen), missing, len(base | other)
+    # The blocked words go after the choice, so that a word added to the blocklist leaves the rest as it was.
+    kept = {w for w in chosen if not blocked(w, exact, roots)}
+    return sorted(kept), missing, len({w for w in base | other if not blocked(w, exact, roots)})
 
 
 def run(code, check):

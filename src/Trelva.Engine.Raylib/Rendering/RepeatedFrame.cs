@@ -12,9 +12,7 @@ public sealed class RepeatedFrame
     // A still screen is still repainted now and then, so that a window uncovered by another shows its picture again.
     private const double RefreshSeconds = 0.5;
 
-    private DrawCommand[] last = new DrawCommand[256];
-    private int[] lastVersions = new int[256];
-    private int lastCount = -1;
+    private readonly PaintedCommands last = new();
     private ColorF lastClear;
     private int lastWidth;
     private int lastHeight;
@@ -28,43 +26,14 @@ public sealed class RepeatedFrame
     public bool IsRepeat(DrawList list, int width, int height, double now) =>
         samePaints >= 2 && now - lastPaintTime < RefreshSeconds && Matches(list, width, height);
 
-    private bool Matches(DrawList list, int width, int height)
-    {
-        if (lastCount != list.Count || width != lastWidth || height != lastHeight || list.ClearColor != lastClear)
-        {
-            return false;
-        }
-
-        ReadOnlySpan<DrawCommand> commands = list.Commands;
-        for (int i = 0; i < commands.Length; i++)
-        {
-            if (!Same(in commands[i], in last[i], lastVersions[i]))
-            {
-                return false;
-            }
-        }
-
-        return true;
-    }
+    private bool Matches(DrawList list, int width, int height) =>
+        width == lastWidth && height == lastHeight && list.ClearColor == lastClear && last.SameAs(list.Commands);
 
     /// <summary>Keeps the list just painted as the picture on screen.</summary>
     public void Painted(DrawList list, int width, int height, double now)
     {
         samePaints = Matches(list, width, height) ? samePaints + 1 : 1;
-        ReadOnlySpan<DrawCommand> commands = list.Commands;
-        if (last.Length < commands.Length)
-        {
-            last = new DrawCommand[commands.Length * 2];
-            lastVersions = new int[commands.Length * 2];
-        }
-
-        commands.CopyTo(last);
-        for (int i = 0; i < commands.Length; i++)
-        {
-            lastVersions[i] = commands[i].Texture?.Version ?? 0;
-        }
-
-        lastCount = commands.Length;
+        last.Keep(list.Commands);
         lastClear = list.ClearColor;
         lastWidth = width;
         lastHeight = height;
@@ -74,26 +43,7 @@ public sealed class RepeatedFrame
     /// <summary>Forgets the picture, so that the next frame is painted whatever it holds.</summary>
     public void Forget()
     {
-        lastCount = -1;
+        last.Clear();
         samePaints = 0;
     }
-
-    private static bool Same(in DrawCommand a, in DrawCommand b, int bTextureVersion) =>
-        a.Kind == b.Kind
-        && a.Rect == b.Rect
-        && a.Color == b.Color
-        && a.Color2 == b.Color2
-        && a.Radius == b.Radius
-        && a.Rotation == b.Rotation
-        && a.Pivot == b.Pivot
-        && a.Width == b.Width
-        && a.Fill == b.Fill
-        && a.FillMethod == b.FillMethod
-        && ReferenceEquals(a.Texture, b.Texture)
-        && (a.Texture is null || a.Texture.Version == bTextureVersion)
-        && string.Equals(a.Text, b.Text, StringComparison.Ordinal)
-        && a.FontSize == b.FontSize
-        && a.Bold == b.Bold
-        && a.Align == b.Align
-        && a.End == b.End;
 }

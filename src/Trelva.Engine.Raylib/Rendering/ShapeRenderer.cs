@@ -10,6 +10,8 @@ namespace Trelva.Engine.Raylib.Rendering;
 /// Paints a <see cref="DrawList"/> with <see cref="ShapeShader"/>. The list is walked once to fill the
 /// parameter texture and collect quads, then the quads go out in order, batched while the shader
 /// variant and texture stay the same. Masks are clip rectangles in the shader, so they cost no batch break.
+/// The bottom of the list that stayed the same is painted once into a <see cref="LayerTexture"/> and copied from
+/// there while the rest moves (<see cref="StaticLayerPlan"/>).
 /// </summary>
 internal sealed unsafe class ShapeRenderer : IDisposable
 {
@@ -20,6 +22,8 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private readonly TextureCache textures = new();
     private readonly RectF[] clips = new RectF[MaxClipDepth];
     private readonly Program[] programs;
+    private readonly StaticLayerPlan? layerPlan;
+    private readonly LayerTexture layer = new();
     private uint paramTexture;
     private int paramRows;
     private float[] param = [];
@@ -28,9 +32,11 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     private int clipDepth;
     private float pixelSize = 1;
 
-    public ShapeRenderer(GlyphFont font)
+    /// <param name="cacheLayers">Paint the unchanged bottom of the list once into a layer and copy it while the rest moves.</param>
+    public ShapeRenderer(GlyphFont font, bool cacheLayers = true)
     {
         this.font = font;
+        layerPlan = cacheLayers ? new StaticLayerPlan() : null;
         programs = new Program[Enum.GetValues<ShaderVariant>().Length];
         foreach (ShaderVariant variant in Enum.GetValues<ShaderVariant>())
         {
@@ -52,25 +58,72 @@ internal sealed unsafe class ShapeRenderer : IDisposable
     /// <summary>Textures currently uploaded, for tests of the cache.</summary>
     public int TextureCount => textures.Count;
 
+    /// <summary>Frames whose bottom commands were copied from the static layer, and how often the layer was painted.</summary>
+    public long LayerFrames { get; private set; }
+
+    public long LayerPaints { get; private set; }
+
     /// <param name="pixelSize">Window pixels per device pixel (below 1 on a high-DPI screen): the width of anti-aliased edges.</param>
-    public void Paint(DrawList list, int screenWidth, int screenHeight, float pixelSize)
+    /// <param name="deviceWidth">The window's buffer in device pixels, the size of the static layer.</param>
+    public void Paint(DrawList list, int screenWidth, int screenHeight, float pixelSize, int deviceWidth, int deviceHeight)
     {
         this.pixelSize = pixelSize > 0 ? pixelSize : 1;
-        quadCount = 0;
-        clipDepth = 0;
-        RectF screen = new(0, 0, screenWidth, screenHeight);
-        clips[0] = screen;
+        ReadOnlySpan<DrawCommand> commands = list.Commands;
 
         // Letters new to the atlas go in before any glyph is placed: a rebuilt atlas moves every glyph.
-        foreach (ref readonly DrawCommand command in list.Commands)
+        bool atlasChanged = false;
+        foreach (ref readonly DrawCommand command in commands)
         {
             if (command.Kind == DrawKind.Text && command.Text is { } text)
             {
-                font.Ensure(text);
+                atlasChanged |= font.Ensure(text);
             }
         }
 
-        foreach (ref readonly DrawCommand command in list.Commands)
+        if (atlasChanged)
+        {
+            layerPlan?.Forget();
+        }
+
+        LayerUse use = layerPlan?.Plan(list, screenWidth, screenHeight, this.pixelSize) ?? default;
+        if (use.Count > 0)
+        {
+            if (use.Repaint)
+            {
+                layer.Begin(deviceWidth, deviceHeight, screenWidth, screenHeight, list.ClearColor);
+                PaintRange(commands[..use.Count], screenWidth, screenHeight);
+                layer.End();
+                LayerPaints++;
+            }
+            else
+            {
+                Touch(commands[..use.Count]);
+            }
+
+            layer.CopyToWindow(screenWidth, screenHeight);
+            LayerFrames++;
+        }
+
+        PaintRange(commands[use.Count..], screenWidth, screenHeight);
+        textures.EndFrame();
+    }
+
+    /// <summary>A frame that shows the last painted picture again: its pictures count as drawn, nothing is painted.</summary>
+    public void Repeat(DrawList list)
+    {
+        Touch(list.Commands);
+        textures.EndFrame();
+    }
+
+    /// <summary>The window was minimised or lost its picture: the static layer is painted anew when next used.</summary>
+    public void ForgetLayer() => layerPlan?.Forget();
+
+    private void PaintRange(ReadOnlySpan<DrawCommand> commands, int screenWidth, int screenHeight)
+    {
+        quadCount = 0;
+        clipDepth = 0;
+        clips[0] = new RectF(0, 0, screenWidth, screenHeight);
+        foreach (ref readonly DrawCommand command in commands)
         {
             Collect(in command);
         }
@@ -78,29 +131,26 @@ internal sealed unsafe class ShapeRenderer : IDisposable
         if (quadCount > 0)
         {
             Upload();
-            Emit(this.pixelSize);
+            Emit(pixelSize);
         }
-
-        textures.EndFrame();
     }
 
-    /// <summary>A frame that shows the last painted picture again: its pictures count as drawn, nothing is painted.</summary>
-    public void Repeat(DrawList list)
+    // Pictures not painted this frame but still on screen (from the layer or a repeat) keep their GPU copies.
+    private void Touch(ReadOnlySpan<DrawCommand> commands)
     {
-        foreach (ref readonly DrawCommand command in list.Commands)
+        foreach (ref readonly DrawCommand command in commands)
         {
             if (command.Texture is { } texture)
             {
                 textures.Get(texture);
             }
         }
-
-        textures.EndFrame();
     }
 
     public void Dispose()
     {
         textures.Dispose();
+        layer.Dispose();
         if (paramTexture != 0)
         {
             Rlgl.UnloadTexture(paramTexture);

@@ -1,6 +1,7 @@
 using System.Globalization;
 using Trelva.Engine;
 using Trelva.Engine.UI;
+using Trelva.Game.Content;
 using Trelva.Platform.Ads;
 using Trelva.Platform.Consent;
 
@@ -103,6 +104,15 @@ public sealed class HouseAdOverlay : Behaviour
 
         drawnAd = ad;
         ConsentFormRequest? form = screen.ConsentForm;
+        if (form is not null && consentForm is { ActiveSelf: false })
+        {
+            // The form is built before the content language's texts are in: it takes them as it comes up.
+            foreach (TextLocalization text in consentForm.GetComponentsInChildren<TextLocalization>(includeInactive: true))
+            {
+                text.RefreshText();
+            }
+        }
+
         consentForm?.SetActive(form is not null);
 
         // Without a mouse the form still gets an answer: Back declines, the choice that shares nothing.

@@ -1,6 +1,3 @@
-using Trelva.Engine;
-using Trelva.Engine.Logging;
-
 namespace Trelva.Game.Content;
 
 /// <summary>
@@ -10,9 +7,7 @@ namespace Trelva.Game.Content;
 public static class ContentLog
 {
     /// <summary>Receives each line and whether it reports an error; the game's log unless a test listens instead.</summary>
-    public static Action<bool, string> Sink { get => Listener.Value; set => Listener.Value = value; }
-
-    private static readonly ProcessLocal<Action<bool, string>> Listener = new(() => ToGameLog);
+    public static Action<bool, string> Sink { get => RunContext.Current.ContentLogSink; set => RunContext.Current.ContentLogSink = value; }
 
     public static void Write(string line) => Sink(false, line);
 
@@ -22,16 +17,4 @@ public static class ContentLog
 
     /// <summary>A failure that is not about one file's content.</summary>
     public static void Failure(string line) => Sink(true, line);
-
-    private static void ToGameLog(bool isError, string line)
-    {
-        if (isError)
-        {
-            Log.Error(line);
-        }
-        else
-        {
-            Log.Info(line);
-        }
-    }
 }

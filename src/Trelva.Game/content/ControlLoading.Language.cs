@@ -9,10 +9,7 @@ namespace Trelva.Game.Content;
 /// <summary>Which content language this device gets, and the names of its content files.</summary>
 public partial class ControlLoading
 {
-    private static readonly ProcessLocal<string?> ChosenLanguage = new(() => null);
-    private static readonly ProcessLocal<IJavaRuntime> Runtime = new(() => new DesktopJavaRuntime());
-
-    private static string? languageOverride { get => ChosenLanguage.Value; set => ChosenLanguage.Value = value; }
+    private static string? languageOverride { get => RunContext.Current.Language; set => RunContext.Current.Language = value; }
 
     // The last look at a language's content: which store, which language, and whether all of its files were usable.
     private static readonly ProcessLocal<(IResourceStore Resources, string Code, bool Whole)?> Verdict = new(() => null);
@@ -20,7 +17,7 @@ public partial class ControlLoading
     private static (IResourceStore Resources, string Code, bool Whole)? contentVerdict { get => Verdict.Value; set => Verdict.Value = value; }
 
     /// <summary>The phone runtime the locale question goes to.</summary>
-    public static IJavaRuntime JavaRuntime { get => Runtime.Value; set => Runtime.Value = value; }
+    public static IJavaRuntime JavaRuntime { get => RunContext.Current.JavaRuntime; set => RunContext.Current.JavaRuntime = value; }
 
     /// <summary>The language chosen on the command line, which wins over the system's; null when none.</summary>
     public static string? LanguageOverride => languageOverride;

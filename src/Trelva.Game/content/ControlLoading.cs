@@ -97,6 +97,8 @@ public partial class ControlLoading : Behaviour
         int level = LoadGameLevel();
         RunToEnd(LoadBonus(Host.Resources));
         RunToEnd(LoadWords(Host.Resources, () => level));
+        // The texts too: the consent form shows over the loading scene, in the content language.
+        TranslationLoader.LoadTranslation(Host.Resources);
         LoadMeans(Host.Resources);
 
         // 7. The app-open ad and the ad clients.

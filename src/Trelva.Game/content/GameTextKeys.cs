@@ -16,7 +16,16 @@ public static class GameTextKeys
     public const string MessageReward = "Message Reward";
     public const string MessageHint = "Message Hint";
 
-    public static readonly IReadOnlyList<string> Named = [JumpText, Chapter, Return, On, Off, MessageReward, MessageHint];
+    /// <summary>
+    /// The win words, taken in turn from one level to the next so that the panel does not praise every win with
+    /// the same word; "JumpText" is the first of them.
+    /// </summary>
+    public static readonly IReadOnlyList<string> Praise = [JumpText, "JumpText 2", "JumpText 3", "JumpText 4"];
+
+    public static readonly IReadOnlyList<string> Named = [.. Praise, Chapter, Return, On, Off, MessageReward, MessageHint];
+
+    /// <summary>The win word's key for a level (any index; negative ones too).</summary>
+    public static string PraiseFor(int level) => Praise[((level % Praise.Count) + Praise.Count) % Praise.Count];
 
     /// <summary>
     /// The texts the game fills in with string.Format, and how many values it passes: each of {0}..{n-1} must be

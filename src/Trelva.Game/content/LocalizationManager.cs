@@ -1,4 +1,3 @@
-using Trelva.Engine;
 namespace Trelva.Game.Content;
 
 /// <summary>The UI texts of the content language, shared by every localised text view.</summary>
@@ -6,9 +5,8 @@ public sealed class LocalizationManager
 {
     public const string MissingText = "TEXT ERROR";
 
-    private static readonly ProcessLocal<LocalizationManager> Shared = new(() => new LocalizationManager());
-
-    public static LocalizationManager Instance => Shared.Value;
+    /// <summary>The texts of the run in progress.</summary>
+    public static LocalizationManager Instance => RunContext.Current.Localization;
 
     public Localization localization { get; private set; } = new();
 

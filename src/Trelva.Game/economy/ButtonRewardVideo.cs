@@ -2,7 +2,6 @@ using System.Globalization;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Online;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
 
@@ -19,7 +18,7 @@ public partial class ButtonRewardVideo : Behaviour, Ads.IRewardVideoButton
     public Template? preGold;
     public Node? canvasAnimation1;
     public Node? imageShop;
-    public ControlMain? controlMain;
+    public IEconomyHost? controlMain;
     public Node? imagePress;
     public volatile bool action;
     public volatile bool flag;

@@ -1,5 +1,4 @@
 using Trelva.Engine;
-using Trelva.Game.Shell;
 using Trelva.Game.UI;
 using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Shell.Colors;

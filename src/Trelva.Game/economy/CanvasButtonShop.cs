@@ -3,18 +3,17 @@ using System.Numerics;
 using Trelva.Engine.Motion;
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Economy;
 
 /// <summary>The gold counter at the top right: the balance, and the button that opens the shop.</summary>
-public partial class CanvasButtonShop : Behaviour
+public partial class CanvasButtonShop : Behaviour, Session.IShopButton
 {
-    public ControlMain? controlMain;
+    public IEconomyHost? controlMain;
 
     /// <summary>The main controller under its second name (the same reference as <see cref="controlMain"/>).</summary>
-    public ControlMain? control => controlMain;
+    public IEconomyHost? control => controlMain;
     public Node? canvasMain;
     public Node? canvasGame;
     public Node? canvasTheme;

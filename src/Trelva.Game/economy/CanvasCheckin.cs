@@ -4,7 +4,6 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
 
@@ -20,9 +19,9 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
     public const float CoinPlayTime = 0.33f;
     public static readonly ColorF Grey = new(0.75f, 0.75f, 0.75f, 1);
 
-    public ControlMain? controlMain;
+    public IEconomyHost? controlMain;
     public ControlSound? controlSound;
-    public ControlMain? control;
+    public IEconomyHost? control;
     public Template? preGold;
     public Node? canvasAnimation2;
     public Node? imageShop;
@@ -50,7 +49,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     private ColorF[]? rewardColors;
 
-    private ControlMain? Main => control ?? controlMain;
+    private IEconomyHost? Main => control ?? controlMain;
 
     private IEnumerable<ButtonGift> Gifts => new[] { ButtonGiftGreen, ButtonGiftRed, ButtonGiftYellow }.OfType<ButtonGift>();
 

@@ -2,7 +2,6 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Online;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
 
@@ -21,8 +20,8 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
     public Template? preGold;
     public Node? canvasAnimation1;
     public Node? imageShop;
-    public ControlMain? control;
-    public ControlMain? controlMain;
+    public IEconomyHost? control;
+    public IEconomyHost? controlMain;
     public Node? imageVideo;
     public Node? imageClaim;
     public Button? buttonCloseFree1;
@@ -35,7 +34,7 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
     /// <summary>The card that pops in and shrinks away.</summary>
     public Node? panel;
 
-    private ControlMain? Main => control ?? controlMain;
+    private IEconomyHost? Main => control ?? controlMain;
 
     protected override void Awake()
     {

@@ -3,7 +3,6 @@ using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Web;
 using Trelva.Game.Online;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Prefs;
 using Trelva.Platform.Analytics;
 using Trelva.Platform.Purchases;

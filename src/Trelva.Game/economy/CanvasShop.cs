@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Logging;
@@ -6,7 +7,6 @@ using Trelva.Engine.UI;
 using Trelva.Game.Ads;
 using Trelva.Game.Online;
 using Trelva.Game.Session;
-using Trelva.Game.Shell;
 using Trelva.Platform.Analytics;
 using Trelva.Platform.Purchases;
 
@@ -19,8 +19,8 @@ namespace Trelva.Game.Economy;
 /// </summary>
 public partial class CanvasShop : Behaviour
 {
-    public ControlMain? controlMain;
-    public ControlMain? control;
+    public IEconomyHost? controlMain;
+    public IEconomyHost? control;
     public Node? ImagePlaneShop;
     public Node? planeRect;
     public Node? rect;
@@ -52,7 +52,7 @@ public partial class CanvasShop : Behaviour
     /// <summary>Purchase reports sent to the game server this run.</summary>
     public int ReportsSent { get; private set; }
 
-    private ControlMain? Main => controlMain ?? control;
+    private IEconomyHost? Main => controlMain ?? control;
 
     protected override void Awake()
     {
@@ -116,9 +116,21 @@ public partial class CanvasShop : Behaviour
     }
 
     // The service may answer from another thread: the grant runs on the next frame.
-    private void OnPurchaseCompleted(PurchasedProduct product) => Host.MainThread.Enqueue(() => Deliver(product));
+    private void OnPurchaseCompleted(PurchasedProduct product)
+    {
+        Journal("bought", product.OrderId, product.Id);
+        Host.MainThread.Enqueue(() => Deliver(product));
+    }
 
-    private void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => Host.MainThread.Enqueue(BuyFailed);
+    private void OnPurchaseFailed(string productId, PurchaseFailureReason reason)
+    {
+        Journal("failed", reason.ToString(), productId);
+        Host.MainThread.Enqueue(BuyFailed);
+    }
+
+    // The autoplay's record: a purchase completed or failed, and each grant just before it is stored.
+    private void Journal(string what, string value, string productId) =>
+        Main?.journal?.Invoke("{" + JsonSerializer.Serialize(what) + ":" + JsonSerializer.Serialize(value) + ",\"product\":" + JsonSerializer.Serialize(productId) + "}");
 
     public void BuyFailed() => ControlAds.applicationPauseByAd = true;
 
@@ -143,6 +155,7 @@ public partial class CanvasShop : Behaviour
                 return;
             }
 
+            Journal("grant", product.OrderId, product.Id);
             using (Main.Prefs.Store.HoldSaves())
             {
                 ledger.MarkGranted(product.OrderId);

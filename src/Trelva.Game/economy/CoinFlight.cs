@@ -1,6 +1,5 @@
 using System.Numerics;
 using Trelva.Engine;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Economy;
 
@@ -15,7 +14,7 @@ public static class CoinFlight
     /// land, so a game closed or killed while they fly pays it at its next start.
     /// </summary>
     /// <param name="playTime">The coins' flight time; null keeps the coin's own.</param>
-    public static void Launch(ControlMain? main, Template? preGold, Node? layer, Vector2 from, Node? imageShop, int amount, float? playTime = null)
+    public static void Launch(IEconomyHost? main, Template? preGold, Node? layer, Vector2 from, Node? imageShop, int amount, float? playTime = null)
     {
         if (main is not null && amount > 0)
         {

@@ -4,7 +4,6 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Motion;
 using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Economy;
 
@@ -15,7 +14,7 @@ namespace Trelva.Game.Economy;
 public partial class ImageGold : Behaviour
 {
     public Node? _particleSystem;
-    public ControlMain? controlMain;
+    public IEconomyHost? controlMain;
     public Node? rect;
     public Vector3 targetPosition;
     public float velocity;
@@ -45,7 +44,7 @@ public partial class ImageGold : Behaviour
     {
         rect ??= Node;
         group ??= GetComponent<CanvasGroup>() ?? Node.AddComponent<CanvasGroup>();
-        controlMain ??= Host.Scenes.FindNode("ControlMain")?.GetComponent<ControlMain>();
+        controlMain ??= Host.Scenes.FindNode("ControlMain")?.GetComponent<IEconomyHost>();
     }
 
     public void SetGold(int i) => gold = i;

@@ -7,7 +7,7 @@ using Trelva.Engine.UI;
 namespace Trelva.Game.Panels;
 
 /// <summary>The game screen's bonus button: a ring that fills toward the next bonus reward, and its two animations.</summary>
-public partial class ButtonBonusWord : Behaviour
+public partial class ButtonBonusWord : Behaviour, Session.IBonusWordButton
 {
     public const string PingPongClip = "PingPong";
     public const string BonusClip = "Bonus";

@@ -4,7 +4,7 @@ using Trelva.Engine.UI;
 namespace Trelva.Game.Panels;
 
 /// <summary>The progress button inside the bonus-words panel, laid over the game screen's bonus button.</summary>
-public partial class ButtonBounsWord2 : Behaviour
+public partial class ButtonBounsWord2 : Behaviour, Session.IBonusProgress
 {
     public Node? ImageProgress;
     public Image? imageProgress;

@@ -4,7 +4,6 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -14,7 +13,7 @@ namespace Trelva.Game.Panels;
 /// </summary>
 public partial class ButtonComplete : Behaviour
 {
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public Image? image1;
     public Image? image2;
     public Text? text1;

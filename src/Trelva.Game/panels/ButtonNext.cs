@@ -4,7 +4,6 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Motion;
 using Trelva.Engine.Particles;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -18,8 +17,11 @@ public partial class ButtonNext : Behaviour
     public const string ImageClip = "ButtonNextImage";
     public const string TipsClip = "ButtonNextTips";
 
+    /// <summary>When the "ButtonNextImage" clip counts the level up, in seconds after the button settled.</summary>
+    public const float CountUpAt = 0.35f;
+
     public bool flag;
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public CanvasGameText? canvasGameText;
     public ParticleEmitter[] particleSystems = Array.Empty<ParticleEmitter>();
     public AnimationPlayer? buttonAnimation;
@@ -37,9 +39,11 @@ public partial class ButtonNext : Behaviour
         buttonAnimation ??= GetComponent<AnimationPlayer>() ?? Node.AddComponent<AnimationPlayer>();
         if (!buttonAnimation.Has(ImageClip))
         {
-            // A short wait after settling, then the number counts up with a bounce.
+            // A short look at the number just won, a slight dip as if drawing breath, then the number counts up
+            // and the ping-pong bounce takes over.
             var image = new AnimationClip(ImageClip, 0.5f);
-            image.Event(0.35f, UpLevelButtonNext);
+            image.Scale().Key(0, 1).Key(0.2f, 1).Key(CountUpAt, 0.93f).Key(0.5f, 1);
+            image.Event(CountUpAt, UpLevelButtonNext);
             buttonAnimation.Add(image);
         }
 

@@ -1,13 +1,12 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
 /// <summary>One word of a list (the bonus words): its label; a press clicks and opens the word box for it.</summary>
 public partial class ButtonTextWord : Behaviour
 {
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public Text? TextWord;
     public string word = "";
 

@@ -1,7 +1,6 @@
 using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Session;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -10,7 +9,7 @@ public partial class CanvasAskMean : Behaviour
 {
     public const int Price = 100;
 
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public ControlGame? controlGame;
     public CanvasButtonShop? canvasButtonShop;
 

@@ -1,6 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;
 
@@ -9,7 +9,7 @@ public partial class CanvasBlack : Behaviour
 {
     public const int Order = 301;
 
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
 
     public void Display()
     {

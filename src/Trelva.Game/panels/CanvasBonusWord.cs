@@ -4,7 +4,6 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Session;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
 
@@ -14,12 +13,12 @@ namespace Trelva.Game.Panels;
 /// The bonus-words panel over the game screen: this level's bonus words, the progress toward the next reward
 /// and the gold it pays. While it is up the board takes no touches and Back closes it.
 /// </summary>
-public partial class CanvasBonusWord : Behaviour
+public partial class CanvasBonusWord : Behaviour, Session.IBonusWordPanel
 {
     public const int Order = 200;
     public const float BoxHeight = 850;
 
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public ControlSound? controlSound;
     public ControlGame? controlGame;
     public Button? buttonBonusClose;

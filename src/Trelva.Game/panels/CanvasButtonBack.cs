@@ -3,14 +3,14 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Session;
-using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;
 
 /// <summary>The corner button: back while the shop or a message box is up, settings otherwise.</summary>
-public partial class CanvasButtonBack : Behaviour
+public partial class CanvasButtonBack : Behaviour, Session.IShowable
 {
-    public ControlMain? control;
+    public IPanelHost? control;
 
     /// <summary>The main controller's node (the node of <see cref="control"/>).</summary>
     public Node? ControlMain => control?.Node;

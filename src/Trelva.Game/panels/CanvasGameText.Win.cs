@@ -7,7 +7,6 @@ using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
-using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;
@@ -35,7 +34,7 @@ public partial class CanvasGameText
             textNext.SetInsertStrings(new List<string> { Decimal(level) });
         }
 
-        isReturn = level >= ControlMain.listStrings.Count;
+        isReturn = level >= ContentTables.listStrings.Count;
         textLevelComplete?.SetInsertStrings(new List<string> { Decimal(level) });
         if (isLevelUp)
         {
@@ -311,7 +310,7 @@ public partial class CanvasGameText
         if (winWord is not null)
         {
             winWord.selectColor = () => controlMain?.blockSelectColorByLevel() ?? ColorF.FromRgb(0xF5A623);
-            winWord.SetWord(LocalizationManager.Instance.GetText("JumpText"));
+            winWord.SetWord(LocalizationManager.Instance.GetText(GameTextKeys.PraiseFor(levelNow)));
             winWord.Show();
             winWord.Play();
         }

@@ -3,6 +3,8 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
+using Trelva.Game.Content;
+using Trelva.Game.Session;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;
@@ -10,6 +12,13 @@ namespace Trelva.Game.Panels;
 /// <summary>The word list of the level in play and the bubble of selected letters.</summary>
 public partial class CanvasGameText
 {
+    public const string BonusFoundKey = "Bonus Found";
+    public const string BonusAlreadyFoundKey = "Bonus Already Found";
+
+    /// <summary>How long a bubble with a note stays after release: long enough to read two words.</summary>
+    public const float SelectNoteSeconds = 1.3f;
+
+    private bool selectNoteShown;
     /// <summary>The layout of the list now on screen (null before the first level).</summary>
     public WordListLayout? Layout { get; private set; }
 
@@ -58,8 +67,12 @@ public partial class CanvasGameText
             {
                 Node marker = preCanRemove.Instantiate(parent);
                 Place(marker, placed, a);
-                marker.GetComponent<ImageCanRemove>()?.SetWord(placed.Word);
-                marker.GetComponent<ImageCanRemove>()?.Hide();
+                if (marker.GetComponent<ImageCanRemove>() is { } badge)
+                {
+                    badge.panel = this;
+                    badge.SetWord(placed.Word);
+                    badge.Hide();
+                }
                 canRemoves.Add(marker);
             }
 
@@ -131,6 +144,9 @@ public partial class CanvasGameText
 
     public List<ImageComplete> GetImages(int no) => images[GetIndex(no)];
 
+    /// <summary>The visible square of each slot of word <paramref name="no"/>, where there is one, else the slot.</summary>
+    public IReadOnlyList<Node> GetSlots(int no) => GetImages(no).Select(i => i.imageBlack?.Node ?? i.Node).ToList();
+
     public void ShowButton(int no)
     {
         int index = GetIndex(no);
@@ -143,9 +159,28 @@ public partial class CanvasGameText
         {
             canRemoves[index].GetComponent<ImageCanRemove>()?.HideText();
         }
+
+        if (index < isCompletes.Count)
+        {
+            isCompletes[index] = true;
+        }
     }
 
-    public void ShowCanRemove(int no) => Marker(no)?.Show();
+    /// <summary>
+    /// Marks the word as findable. A word already found keeps its badge hidden: the session still counts the word
+    /// just found among the findable ones for a moment, but the player should not see a dot on a word that is done.
+    /// </summary>
+    public void ShowCanRemove(int no)
+    {
+        int index = GetIndex(no);
+        if (index < isCompletes.Count && isCompletes[index])
+        {
+            Marker(no)?.Hide();
+            return;
+        }
+
+        Marker(no)?.Show();
+    }
 
     public void HideCanRemove(int no) => Marker(no)?.Hide();
 
@@ -248,22 +283,63 @@ public partial class CanvasGameText
             imageSelect.GetComponent<UIAlpha>()?.DisplayWithoutInteractable();
         }
 
+        if (selectNoteShown)
+        {
+            HideSelectNote();
+        }
+
         CancelInvoke(nameof(HideSelectTextNow));
     }
 
-    public void HideSelectText() => Invoke(HideSelectTextNow, 0.5f);
+    /// <summary>Fades the bubble half a second after release; a bubble with a note stays long enough to read it.</summary>
+    public void HideSelectText() => Invoke(HideSelectTextNow, selectNoteShown ? SelectNoteSeconds : 0.5f);
+
+    /// <summary>
+    /// Gives the bubble of a released selection the colour of its verdict (green for a level word, red for a wrong
+    /// one, gold for a bonus word, grey for a bonus word found before) and, for bonus words, a note saying which.
+    /// </summary>
+    public void MarkSelection(SelectionVerdict verdict)
+    {
+        if (imageSelect is not null)
+        {
+            imageSelect.Color = SelectionColors.Of(verdict).WithAlpha(imageSelect.Color.A);
+        }
+
+        string? note = verdict switch
+        {
+            SelectionVerdict.Bonus => BonusFoundKey,
+            SelectionVerdict.AlreadyFound => BonusAlreadyFoundKey,
+            _ => null,
+        };
+        if (note is null || textSelectNote is null)
+        {
+            return;
+        }
+
+        textSelectNote.key = note;
+        textSelectNote.RefreshText();
+        CanvasFade.FadeIn(textSelectNote.Node.Parent);
+        selectNoteShown = true;
+    }
 
     public void HideSelectTextNow()
     {
+        HideSelectNote();
         imageSelect?.GetComponent<UIAlpha>()?.DisappearWithoutInteractable();
         textSelect?.GetComponent<TextAlpha>()?.Disappear();
     }
 
-    public void PlayAnimationVibration() => imageSelect?.GetComponent<SelectBubble>()?.PlayVibration();
+    public void PlayAnimationVibration() => imageSelect?.GetComponent<ImageSelect>()?.PlayAnimationVibration();
 
-    public void PlayAnimationShake() => imageSelect?.GetComponent<SelectBubble>()?.PlayShake();
+    public void PlayAnimationShake() => imageSelect?.GetComponent<ImageSelect>()?.PlayAnimationShake();
 
     public Vector2 GetImageSelectPosition() => imageSelect?.Node.AnchoredPosition ?? Vector2.Zero;
+
+    private void HideSelectNote()
+    {
+        selectNoteShown = false;
+        CanvasFade.FadeOut(textSelectNote?.Node.Parent);
+    }
 
     private ImageCanRemove? Marker(int no)
     {

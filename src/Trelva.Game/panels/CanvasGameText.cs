@@ -5,7 +5,6 @@ using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Session;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
 
@@ -15,7 +14,7 @@ namespace Trelva.Game.Panels;
 /// The text panel of the game screen: level line, title, the word list with its letter slots and findable
 /// badges, and the bubble of selected letters. At a win the same panel becomes the level-complete panel.
 /// </summary>
-public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel
+public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel, Session.IWordListPanel
 {
     // ---- scene references ----
     public Template? preGold;
@@ -25,12 +24,16 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel
     public ControlSound? controlSound;
     public CanvasBackground? canvasBackground;
     public Node? canvasGameTextButton;
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public ControlGame? controlGame;
 
     public Button? buttonNext;
     public Button? buttonCollect;
     public Button? buttonReward;
+
+    Button? Session.IWordListPanel.buttonNext => buttonNext;
+    Button? Session.IWordListPanel.buttonCollect => buttonCollect;
+    Button? Session.IWordListPanel.buttonReward => buttonReward;
 
     public TextLocalization? textLevel;
     public Text? textGameTipsText;
@@ -47,6 +50,9 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel
     public ImageAmazing? imageUnbelievable;
     public Image? imageVedio;
     public Text? textSelect;
+
+    /// <summary>The small label over the bubble that names a bonus word ("Bonus word!", "Already found").</summary>
+    public TextLocalization? textSelectNote;
 
     public Template? preComplete;
     public Template? preButtonComplete;

@@ -1,6 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;
 

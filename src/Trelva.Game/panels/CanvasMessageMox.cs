@@ -1,6 +1,5 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 using Trelva.Game.UI;
 
 namespace Trelva.Game.Panels;

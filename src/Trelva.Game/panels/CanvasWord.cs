@@ -2,7 +2,6 @@ using System.Numerics;
 using System.Text;
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -10,7 +9,7 @@ namespace Trelva.Game.Panels;
 public partial class CanvasWord : Behaviour
 {
     public Button? ButtonWordClose;
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public Text? TextWord;
     public Text? TextPlaneWord;
 

@@ -1,18 +1,17 @@
 using Trelva.Engine;
 using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
 /// <summary>The praise shown for a moment when the board is cleared, in the level's selection colour.</summary>
-public partial class ImageAmazing : Behaviour
+public partial class ImageAmazing : Behaviour, Session.IShowable
 {
     public CanvasGroup? group;
     public float targetAlpha;
     public float velocity;
     public float smoothTime = 0.5f;
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public Image? image;
 
     protected override void Awake()

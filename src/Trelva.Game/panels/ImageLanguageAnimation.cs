@@ -1,6 +1,5 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -9,7 +8,7 @@ public partial class ImageLanguageAnimation : Behaviour
 {
     public ImageAnimation[] imageAnimations = Array.Empty<ImageAnimation>();
     public int animationCount;
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
 
     public void StartPlay()
     {

@@ -5,7 +5,6 @@ using Trelva.Engine.Animation;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Timing;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 using Trelva.Game.UI;
 using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Shell.Colors;
@@ -170,7 +169,7 @@ public sealed class ImageLanguageAnimationNew : Behaviour
             return ColorSchemes.blockSelectColorByLevel(0);
         }
 
-        return host.Scenes.FindNode(ControlMainName)?.GetComponent<ControlMain>()?.blockSelectColorByLevel()
+        return host.Scenes.FindNode(ControlMainName)?.GetComponent<IPanelHost>()?.blockSelectColorByLevel()
             ?? ColorSchemes.blockSelectColorByLevel(new PlayerSettings(host.Settings).Get(PlayerSettings.Level));
     }
 

@@ -1,13 +1,12 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
 /// <summary>A word label that can open the word box for its word.</summary>
 public partial class TextWordButton : Behaviour
 {
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public string word = "";
 
     public void SetWord(string s)

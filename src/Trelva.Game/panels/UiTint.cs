@@ -1,7 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
-using Trelva.Game.Shell;
 
 namespace Trelva.Game.Panels;
 
@@ -11,7 +10,7 @@ namespace Trelva.Game.Panels;
 /// </summary>
 public sealed class UiTint : Behaviour
 {
-    public ControlMain? controlMain;
+    public IPanelHost? controlMain;
     public List<Image> images = new();
 
     public void Apply()

@@ -22,6 +22,13 @@ public sealed class WordListLayout
     /// <summary>Space kept between the title's box and what is above and below it.</summary>
     public const float TitleGap = 4;
 
+    /// <summary>
+    /// The furthest a letter cell's outer edge may reach from the centre: rows packed up to the row limit would come
+    /// within 20 units (10 pixels in the default window) of the window's edge, so such a list is narrowed to keep
+    /// at least 40 units clear on each side.
+    /// </summary>
+    public const float SafeHalfWidth = 500;
+
     private WordListLayout()
     {
     }
@@ -29,8 +36,14 @@ public sealed class WordListLayout
     /// <summary>Side of one letter cell in panel units (a whole number).</summary>
     public int CellSize { get; private init; }
 
-    /// <summary>Scale of every element: the cell size over the design size.</summary>
-    public float Scale { get; private init; }
+    /// <summary>Scale of every element: the cell size over the design size, times <see cref="Fit"/>.</summary>
+    public float Scale { get; private set; }
+
+    /// <summary>How much a list too wide for the side margins was narrowed (1 for most lists).</summary>
+    public float Fit { get; private set; } = 1;
+
+    /// <summary>Side of a letter cell as drawn: the cell size narrowed by <see cref="Fit"/>.</summary>
+    public float DrawnCellSize => CellSize * Fit;
 
     /// <summary>The words in display order.</summary>
     public List<string> Completes { get; } = new();
@@ -47,7 +60,10 @@ public sealed class WordListLayout
     public float TitleBoxHeight { get; private set; } = TitleHeight;
 
     /// <summary>Top edge of the first row's letter cells.</summary>
-    public float FirstRowTop => Words.Count == 0 ? TitleY - 100 : Words[0].Cells[0].Y + CellSize / 2f;
+    public float FirstRowTop => Words.Count == 0 ? TitleY - 100 : Words[0].Cells[0].Y + DrawnCellSize / 2f;
+
+    /// <summary>Bottom edge of the lowest row's letter cells.</summary>
+    public float LastRowBottom => Words.Count == 0 ? FirstRowTop : Words.SelectMany(w => w.Cells).Min(c => c.Y) - CellSize / 2f;
 
     public Vector2 BubblePosition { get; private set; }
 
@@ -217,6 +233,7 @@ public sealed class WordListLayout
         }
 
         CloseRow();
+        KeepClearOfTheEdges(c);
         Vector2 up = new(0, 50);
         if (rows >= 4)
         {
@@ -237,5 +254,22 @@ public sealed class WordListLayout
         BubblePosition = bubble;
         AmazingPosition = amazing;
         Rows = rows;
+    }
+
+    /// <summary>Narrows the whole list about the centre line when its widest row would reach past the side margins.</summary>
+    private void KeepClearOfTheEdges(float c)
+    {
+        float extent = Words.SelectMany(w => w.Cells).Select(p => MathF.Abs(p.X) + c / 2).DefaultIfEmpty(0).Max();
+        if (extent <= SafeHalfWidth)
+        {
+            return;
+        }
+
+        Fit = SafeHalfWidth / extent;
+        Scale *= Fit;
+        foreach (WordPlacement placed in Words)
+        {
+            placed.Narrow(Fit);
+        }
     }
 }

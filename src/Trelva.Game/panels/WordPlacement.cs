@@ -30,4 +30,14 @@ public sealed class WordPlacement(string word, Vector2 button, float buttonWidth
             Cells[i] += new Vector2(0, dy);
         }
     }
+
+    /// <summary>Moves the button and the cells toward the centre line by a factor.</summary>
+    internal void Narrow(float factor)
+    {
+        Button = Button with { X = Button.X * factor };
+        for (int i = 0; i < Cells.Count; i++)
+        {
+            Cells[i] = Cells[i] with { X = Cells[i].X * factor };
+        }
+    }
 }

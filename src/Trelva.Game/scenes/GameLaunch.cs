@@ -1,4 +1,5 @@
 using Trelva.Engine;
+using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Prefs;
@@ -11,6 +12,7 @@ public static class GameLaunch
     public static BackgroundPictures Start(GameHost host, GameSetup setup)
     {
         ProcessState.Reset();
+        Install(setup);
         Settings.NotificationAndroid.Manager = setup.NotificationService;
         if (setup.LevelJump is int jump && jump > 0)
         {
@@ -23,5 +25,18 @@ public static class GameLaunch
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(LoadingScene.Name);
         return pictures;
+    }
+
+    // The run's own decisions; what the setup leaves open stays as the run has it.
+    private static void Install(GameSetup setup)
+    {
+        RunContext run = RunContext.Current;
+        run.ContentLogSink = setup.ContentLog ?? run.ContentLogSink;
+        run.JavaRuntime = setup.JavaRuntime ?? run.JavaRuntime;
+        run.Localization = setup.Localization ?? run.Localization;
+        if (setup.Language is not null)
+        {
+            ControlLoading.SetLanguageOverride(setup.Language);
+        }
     }
 }

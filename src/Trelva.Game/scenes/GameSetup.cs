@@ -47,6 +47,18 @@ public sealed class GameSetup
     /// <summary>Called with the session controller as soon as it is made, before the scene connects it (tests give it their layout seed).</summary>
     public Action<Session.ControlGame>? OnSessionController { get; init; }
 
+    /// <summary>The content language asked for on the command line (a code of the language table); null for the system's.</summary>
+    public string? Language { get; init; }
+
+    /// <summary>The phone runtime the locale, country and device questions go to; null for the desktop's.</summary>
+    public Trelva.Platform.Java.IJavaRuntime? JavaRuntime { get; init; }
+
+    /// <summary>Where content problems are reported (and whether each is an error); null for the game's log.</summary>
+    public Action<bool, string>? ContentLog { get; init; }
+
+    /// <summary>The UI texts the views show; null for the run's own table, which the loading scene fills.</summary>
+    public Content.LocalizationManager? Localization { get; init; }
+
     /// <summary>Called with the main controller once the game scene is built (before it wakes).</summary>
     public Action<ControlMain>? OnGameScene { get; init; }
 }

@@ -165,6 +165,29 @@ public static class TileCanvasView
         ImageItem item = node.AddComponent<ImageItem>();
         item.image = glow;
         item.particles = emitter;
+        // Four slower glints that drift out after the first burst, one toward each corner.
+        for (int k = 0; k < 4; k++)
+        {
+            Node glints = new("Glints" + k, node) { SizeDelta = new Vector2(10, 10) };
+            ParticleEmitter glint = glints.AddComponent<ParticleEmitter>();
+            glint.Duration = 0.1f;
+            glint.Bursts.Add(new Burst(0, 3));
+            glint.Direction = 45 + 90 * k;
+            glint.Spread = 50;
+            glint.MinSpeed = 50;
+            glint.MaxSpeed = 110;
+            glint.MinSize = 5;
+            glint.MaxSize = 9;
+            glint.MinLifetime = 0.4f;
+            glint.MaxLifetime = 0.8f;
+            glint.Gravity = Vector2.Zero;
+            glint.Shape = ParticleShape.Circle;
+            glint.Colors.Clear();
+            glint.Colors.Add(new ColorF(1, 0.9f, 0.5f, 1));
+            glint.Colors.Add(ColorF.White);
+            item.particleSystems.Add(glint);
+        }
+
         return node;
     });
 }

@@ -26,6 +26,7 @@ public partial class ControlGame
     {
         if (CompareListBonusWords(text))
         {
+            canvasGameText.MarkSelection(SelectionVerdict.AlreadyFound);
             buttonBonusWord?.PlayAnimation();
             controlSound.PlaySoundShake();
             SelectShake(points);
@@ -33,6 +34,7 @@ public partial class ControlGame
             return;
         }
 
+        canvasGameText.MarkSelection(SelectionVerdict.Bonus);
         bonusWordsCount++;
         listBonusWords.Add(text);
         SetTextBonusCount();
@@ -62,7 +64,7 @@ public partial class ControlGame
             return;
         }
 
-        SetButtonInteractable(buttonBonusWord, false);
+        SetButtonInteractable(buttonBonusWord?.Node, false);
         Invoke(PlayAnimationBonus, 1f);
         Invoke(PlayAnimationBonusWords, 2f);
         bonusWordsCount = 0;
@@ -83,7 +85,7 @@ public partial class ControlGame
     {
         goldsCount = 5;
         InstantiateGold();
-        SetButtonInteractable(buttonBonusWord, true);
+        SetButtonInteractable(buttonBonusWord?.Node, true);
         canvasBonusWord.SetTextBonusGold(bonusGold);
         Invoke(SetTextBonusCount, 0.5f);
     }

@@ -14,8 +14,12 @@ public partial class ControlGame
     /// <summary>The word the next boost works on: the current target, or the best findable word (-1 when none).</summary>
     private int TargetIndex() => magnifiterNo >= 0 ? magnifiterNo : game?.GetCanRemoveCount() ?? -1;
 
-    private bool BoostsBlocked => isOperate || isAutoMove || isAsync || game is null || !isStart;
+    // A click counts at any moment of a level, its first drop included, except during a drag, an automatic removal
+    // or a layout; with no board, or once it is won, there is nothing for a boost to work on.
+    private bool BoostsBlocked => isOperate || isAutoMove || isAsync || game is null || isWin;
 
+    // The hint and the magnifier also wait while no word is findable (the board is shuffled by itself then), so
+    // that a boost is never paid for a mark it cannot make.
     public void OnClickButtonMagnifier()
     {
         if (BoostsBlocked || TargetIndex() < 0)

@@ -6,7 +6,6 @@ using Trelva.Game.Board;
 using Trelva.Game.Content;
 using Trelva.Game.Online;
 using Trelva.Game.Session.Tiles;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Session;
@@ -64,8 +63,11 @@ public partial class ControlGame
         }
     }
 
-    /// <summary>Builds the level on screen, resuming its saved session when it belongs to this level.</summary>
-    public void GameStart(List<Word> list, bool isGuide)
+    /// <summary>
+    /// Builds the level on screen, resuming its saved session when it belongs to this level. False, with nothing
+    /// built, when the level's words cannot be laid out (a fault of the level file, logged with its event).
+    /// </summary>
+    public bool GameStart(List<Word> list, bool isGuide)
     {
         WaitForPreparation();
         if (game is not null || quads.Count > 0)
@@ -75,7 +77,7 @@ public partial class ControlGame
             game = null;
         }
 
-        SetButtonInteractable(buttonBonusWord, true);
+        SetButtonInteractable(buttonBonusWord?.Node, true);
         if (isGuide)
         {
             isGuideMode = true;
@@ -92,13 +94,14 @@ public partial class ControlGame
         completeSave = LoadGameComplete();
         TintButtons();
 
-        if (!isGuide && CanResume(list))
+        // The tutorial level resumes its own save like any level (its tiles then take no tutorial look).
+        if (CanResume(list))
         {
             try
             {
                 GameRecover(list);
                 controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":true}}");
-                return;
+                return true;
             }
             catch (Exception e)
             {
@@ -112,8 +115,20 @@ public partial class ControlGame
             }
         }
 
-        GameFromBeginning(list, isGuide);
+        try
+        {
+            GameFromBeginning(list, isGuide);
+        }
+        catch (LayoutException e)
+        {
+            Log.Error("<ControlGame> level " + controlMain.level + " cannot be laid out: " + e.Message);
+            LogEvent("Error_Layout_NotLoadBug");
+            game = null;
+            return false;
+        }
+
         controlMain.journal?.Invoke($"{{\"start\":{controlMain.level},\"resumed\":false}}");
+        return true;
     }
 
     private bool CanResume(List<Word> list)
@@ -146,11 +161,12 @@ public partial class ControlGame
     /// <summary>Builds a fresh level: the tutorial board, or the layout made while the title showed.</summary>
     public void GameFromBeginning(List<Word> list, bool isGuide)
     {
+        // Laid out first: a level that cannot be laid out throws before anything of it is on screen.
+        GameCore board = isGuide ? ReadGuideBoard() ?? NewLayout(list) : TakeGameStart(list);
         ShowBoostCounts();
         LoadBonusState();
         SetWordList(list);
 
-        GameCore board = isGuide ? ReadGuideBoard() ?? NewLayout(list) : TakeGameStart(list);
         if (board.level >= 10)
         {
             board.CutData();
@@ -237,9 +253,13 @@ public partial class ControlGame
         }
     }
 
-    /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most 1040 / columns.</summary>
-    /// <summary>The widest the block of tiles may be, in UI units.</summary>
-    private const int BoardUnits = 1040;
+    /// <summary>
+    /// The widest the block of tiles may be, in UI units: 40 units short of the full width on each side, so that a
+    /// wide board (seven columns or more) keeps a margin from the window's edges instead of nearly touching them.
+    /// </summary>
+    private const int BoardUnits = 1000;
+
+    /// <summary>Tile size from the room between the selection bubble and the bottom button group, and at most <see cref="BoardUnits"/> / columns.</summary>
 
     private void ComputeSizes()
     {
@@ -372,7 +392,7 @@ public partial class ControlGame
     {
         ClearBonusWordsOfLevel();
         int level = controlMain.level;
-        if (level + 1 < ControlMain.listStrings.Count)
+        if (level + 1 < ContentTables.listStrings.Count)
         {
             int milestone = Array.IndexOf(MilestoneLevels, level);
             if (milestone >= 0 && milestone < milestoneTokens.Length)
@@ -396,7 +416,7 @@ public partial class ControlGame
             isLastLevelWon = true;
         }
 
-        canvasGameText.isLevelUp = true;
+        canvasGameText.SetLevelUp(true);
     }
 
     public void ShowWin()
@@ -432,7 +452,7 @@ public partial class ControlGame
     {
         controlMain.isShowNext = false;
         canvasButtonShop.SetInteractable(true);
-        if (controlMain.level >= ControlMain.listStrings.Count || isLastLevelWon)
+        if (controlMain.level >= ContentTables.listStrings.Count || isLastLevelWon)
         {
             // Every level is done: the map lets the player choose one to play again.
             isLastLevelWon = false;
@@ -560,7 +580,7 @@ public partial class ControlGame
         }
     }
 
-    private static void SetButtonInteractable(Engine.Behaviour? owner, bool interactable)
+    private static void SetButtonInteractable(Engine.Node? owner, bool interactable)
     {
         if (owner?.GetComponent<Button>() is { } button)
         {

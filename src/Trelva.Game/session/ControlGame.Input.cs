@@ -143,6 +143,7 @@ public partial class ControlGame
             {
                 if (board.CompareString(out int no))
                 {
+                    canvasGameText.MarkSelection(SelectionVerdict.Found);
                     FoundWord(no);
                 }
                 else if (!isAllComplete && isNew && !isGuideMode && controlMain.CompareListBonusWord(text))
@@ -173,6 +174,7 @@ public partial class ControlGame
 
     private void WrongWord(GameCore board)
     {
+        canvasGameText.MarkSelection(SelectionVerdict.Wrong);
         canvasGameText.PlayAnimationVibration();
         controlSound.PlaySoundVibration();
         bool oneRow = board.start!.i == board.end!.i;
@@ -398,7 +400,7 @@ public partial class ControlGame
     public void RemoveQuads(int no)
     {
         controlSound.PlaySoundRemove();
-        List<Panels.ImageComplete>? slots = canvasGameText.GetImages(no);
+        IReadOnlyList<Engine.Node> slots = canvasGameText.GetSlots(no);
         canvasGameText.ShowButton(no);
         foreach (ImageQuad quad in quads)
         {
@@ -407,10 +409,9 @@ public partial class ControlGame
                 continue;
             }
 
-            if (slots is not null && quad.l >= 0 && quad.l < slots.Count)
+            if (quad.l >= 0 && quad.l < slots.Count)
             {
-                // The visible square of the slot, where there is one, is what the letter shrinks into.
-                Engine.Node slot = slots[quad.l].imageBlack?.Node ?? slots[quad.l].Node;
+                Engine.Node slot = slots[quad.l];
                 var (x0, y0, sw, sh) = slot.LocalRect;
                 Vector2 at = slot.LocalToWorld(new Vector2(x0 + sw / 2, y0 + sh / 2));
                 float w = sw * slot.WorldScale.X;

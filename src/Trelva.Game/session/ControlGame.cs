@@ -2,10 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
-using Trelva.Game.Economy;
-using Trelva.Game.Panels;
 using Trelva.Game.Session.Tiles;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Sound;
 using Trelva.Platform.Analytics;
 
@@ -18,13 +15,13 @@ namespace Trelva.Game.Session;
 public partial class ControlGame : Behaviour
 {
     // ---- scene references ----
-    public ControlMain controlMain = null!;
+    public ISessionHost controlMain = null!;
     // Set by the scene once everything exists; the scene refuses to build without them.
     public ControlSound controlSound = null!;
-    public CanvasGameText canvasGameText = null!;
-    public CanvasBonusWord canvasBonusWord = null!;
-    public ButtonBonusWord? buttonBonusWord;
-    public ButtonBounsWord2? buttonBounsWord2;
+    public IWordListPanel canvasGameText = null!;
+    public IBonusWordPanel canvasBonusWord = null!;
+    public IBonusWordButton? buttonBonusWord;
+    public IBonusProgress? buttonBounsWord2;
     public ButtonHint? buttonHint;
     public ButtonMagnifier? buttonMagnifier;
     public ButtonReset? buttonReset;
@@ -36,10 +33,10 @@ public partial class ControlGame : Behaviour
     public CanvasQuad? canvasQuad;
     public TileCursor? tileCursor;
     public Node? canvasQuadPool;
-    public CanvasButtonShop canvasButtonShop = null!;
-    public CanvasButtonBack canvasButtonBack = null!;
+    public IShopButton canvasButtonShop = null!;
+    public IShowable canvasButtonBack = null!;
     public Node? imageShop;
-    public ImageAmazing? imageUnbelievable;
+    public IShowable? imageUnbelievable;
     public Template? preQuad;
     public Template? preShadow;
     public Template? preShadow2;
@@ -148,7 +145,7 @@ public partial class ControlGame : Behaviour
         buttonHint?.button?.OnClick.AddListener(OnClickButtonHint);
         buttonReset?.button?.OnClick.AddListener(OnClickButtonReset);
         buttonVideo?.OnClick.AddListener(OnClickButtonVideo);
-        buttonBonusWord?.GetComponent<Button>()?.OnClick.AddListener(OnClickButtonBonus);
+        buttonBonusWord?.Node.GetComponent<Button>()?.OnClick.AddListener(OnClickButtonBonus);
     }
 
     private void EnsurePool()

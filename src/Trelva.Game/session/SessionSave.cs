@@ -22,6 +22,10 @@ public sealed class SessionSave(FileManager files, PlayerSettings prefs)
     public const int DefaultBonusNeed = 5;
     public const int DefaultBonusGold = 10;
 
+    /// <summary>More bonus words, or a larger bonus reward, than any play comes to: a larger stored number is damage.</summary>
+    public const int MaxBonusCount = 100_000;
+    public const int MaxBonusGold = 100_000;
+
     public FileManager Files { get; } = files;
 
     public PlayerSettings Prefs { get; } = prefs;
@@ -169,18 +173,15 @@ public sealed class SessionSave(FileManager files, PlayerSettings prefs)
 
     public void SaveBonusCount(int n) => WriteInt(BonusCountFile, n);
 
-    public int LoadBonusCount() => Math.Max(0, ReadInt(BonusCountFile, 0));
+    public int LoadBonusCount() => ReadInt(BonusCountFile, 0, 0, MaxBonusCount);
 
     public void SaveBonusNeed(int n) => WriteInt(BonusNeedFile, n);
 
-    public int LoadBonusNeed() => PositiveOr(ReadInt(BonusNeedFile, DefaultBonusNeed), DefaultBonusNeed);
+    public int LoadBonusNeed() => ReadInt(BonusNeedFile, DefaultBonusNeed, 1, MaxBonusCount);
 
     public void SaveBonusGold(int n) => WriteInt(BonusGoldFile, n);
 
-    public int LoadBonusGold() => PositiveOr(ReadInt(BonusGoldFile, DefaultBonusGold), DefaultBonusGold);
-
-    // A need or reward of 0 or less would pay on every bonus word; such a file is damaged.
-    private static int PositiveOr(int value, int fallback) => value > 0 ? value : fallback;
+    public int LoadBonusGold() => ReadInt(BonusGoldFile, DefaultBonusGold, 1, MaxBonusGold);
 
     private float ReadNumber(string file, float fallback)
     {
@@ -195,12 +196,25 @@ public sealed class SessionSave(FileManager files, PlayerSettings prefs)
         }
     }
 
-    private int ReadInt(string file, int fallback)
+    // A need or reward of 0 or less would pay on every bonus word, a count past any play is damage: such a file
+    // reads as its default, and says so.
+    private int ReadInt(string file, int fallback, int min, int max)
     {
         try
         {
             string text = Files.ReadText(file).Trim();
-            return int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v) ? v : fallback;
+            if (!int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out int v))
+            {
+                return fallback;
+            }
+
+            if (v < min || v > max)
+            {
+                Log.Error($"<ControlGame> {file.TrimStart('/')} holds {v}, outside {min}..{max}: {fallback} is used");
+                return fallback;
+            }
+
+            return v;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {

@@ -4,7 +4,6 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Online;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Prefs;
 
 namespace Trelva.Game.Settings;
@@ -24,7 +23,7 @@ public sealed class CanvasRate : Behaviour
 
     private static readonly ProcessLocal<bool> HoldsBack = new(() => false);
 
-    public ControlMain? controlMain;
+    public ISettingsHost? controlMain;
     public Button? buttonRateClose;
 
     /// <summary>The group of the five stars, which idles or shakes.</summary>

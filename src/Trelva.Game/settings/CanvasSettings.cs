@@ -5,7 +5,6 @@ using Trelva.Engine.Logging;
 using Trelva.Engine.UI;
 using Trelva.Game.Ads;
 using Trelva.Game.Content;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Shell.Sound;
 using Trelva.Game.UI;
@@ -20,7 +19,7 @@ namespace Trelva.Game.Settings;
 public sealed class CanvasSettings : Behaviour
 {
 
-    public ControlMain? ControlMainObj;
+    public ISettingsHost? ControlMainObj;
     public ControlSound? ControlSound;
     public Button? buttonSettingsClose;
     public UIToggle? buttonMusic;

@@ -1,6 +1,7 @@
 using Trelva.Engine;
 using Trelva.Game.Ads;
 using Trelva.Game.Settings;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Shell;
 

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Session.Tiles;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Shell;
 
@@ -17,12 +18,14 @@ public partial class ControlMain
         canEsc = false;
         SetGuideVisible(imageGuide, true);
         PlaceGuideHand();
+        Vector2 layerShift = GuideLayerShift();
         if (imageGuideText is not null)
         {
             SetGuideVisible(imageGuideText, true);
             if (langugeData is not null)
             {
-                imageGuideText.AnchoredPosition = new Vector2(langugeData.GuidePosition.X, langugeData.GuidePosition.Y);
+                float height = GuideCardPlace.Height(langugeData.GuidePosition.Y, imageGuideText.SizeDelta.Y, Host.Screen.UiSize.Y, layerShift.Y, canvasGameText?.Layout?.LastRowBottom);
+                imageGuideText.AnchoredPosition = new Vector2(langugeData.GuidePosition.X, height);
             }
         }
 
@@ -34,20 +37,26 @@ public partial class ControlMain
 
         if (canvasAnimation2 is not null)
         {
-            float height = Host.Screen.UiSize.Y;
-            var position = Vector2.Zero;
-            if (height > 1920)
-            {
-                position.Y -= (height - 1920) / 2;
-            }
-
-            if (isMoveBottom)
-            {
-                position.Y += BannerHeight();
-            }
-
-            canvasAnimation2.AnchoredPosition = position;
+            canvasAnimation2.AnchoredPosition = layerShift;
         }
+    }
+
+    // The guide layer keeps to the board on a screen taller than the design, and rises over a bottom banner.
+    private Vector2 GuideLayerShift()
+    {
+        float height = Host.Screen.UiSize.Y;
+        var position = Vector2.Zero;
+        if (height > 1920)
+        {
+            position.Y -= (height - 1920) / 2;
+        }
+
+        if (isMoveBottom)
+        {
+            position.Y += BannerHeight();
+        }
+
+        return position;
     }
 
     public void HideGuide()

@@ -48,6 +48,11 @@ public partial class ControlMain
     public void DisplayCanvasGameTips()
     {
         CheckBanner();
+        if (TellNoLevels())
+        {
+            return;
+        }
+
         controlSound?.PlaySoundStart();
         ClampLevel();
         if (level % 10 == 0)
@@ -95,9 +100,10 @@ public partial class ControlMain
         HideTitle();
         ShowTiles();
         ShowBottomBar();
-        if (listStrings.Count > 0)
+        if (listStrings.Count > 0 && controlGame?.GameStart(listStrings[level], isGuide) == false)
         {
-            controlGame?.GameStart(listStrings[level], isGuide);
+            PassUnplayableLevel();
+            return;
         }
 
         canvasGameText?.SetText(level, TipsOf(level));
@@ -190,7 +196,6 @@ public partial class ControlMain
         int n = listStrings.Count;
         if (n == 0)
         {
-            Log.Error("no levels are loaded: nothing to play");
             return;
         }
 

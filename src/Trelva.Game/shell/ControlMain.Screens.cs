@@ -1,5 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Shell;
 

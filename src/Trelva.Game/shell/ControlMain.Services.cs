@@ -84,7 +84,10 @@ public partial class ControlMain
         }
 
         ClampLevel();
-        controlGame?.GameStart(listStrings[level], false);
+        if (controlGame?.GameStart(listStrings[level], false) == false)
+        {
+            PassUnplayableLevel();
+        }
     }
 
     public void ChangeBackground(LoadingBackground? background) => canvasBackground?.SetBackground(background);

@@ -17,7 +17,7 @@ namespace Trelva.Game.Shell;
 /// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
 /// this build does not have yet) is skipped wherever it is used.
 /// </summary>
-public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner
+public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner, Panels.IPanelHost, Settings.ISettingsHost
 {
     /// <summary>The version code the update prompt compares with the configured versions.</summary>
     public const int VersionCode = 90;

@@ -5,8 +5,9 @@ using Trelva.Engine.UI;
 namespace Trelva.Game.Shell;
 
 /// <summary>
-/// The small notice at the top of the screen that the data folder cannot be written: shown once in a run, for a few
-/// seconds, over everything and without taking a touch. Play goes on with what is in memory.
+/// The small notice at the top of the screen, over everything and without taking a touch. That the data folder cannot
+/// be written is shown once in a run, for a few seconds, and play goes on with what is in memory; the same strip
+/// tells of a level that cannot be played.
 /// </summary>
 public sealed class SaveNotice : Behaviour
 {
@@ -25,15 +26,27 @@ public sealed class SaveNotice : Behaviour
         }
 
         Shown = true;
+        Tell(string.Format(System.Globalization.CultureInfo.InvariantCulture, Message, folder), stay: false);
+    }
+
+    /// <summary>The line on the strip now (empty before anything was shown).</summary>
+    public string Showing => text?.Value ?? "";
+
+    /// <summary>Shows <paramref name="message"/> for a few seconds, or until the run ends when nothing can follow it.</summary>
+    public void Tell(string message, bool stay)
+    {
         if (text is not null)
         {
-            text.Value = string.Format(System.Globalization.CultureInfo.InvariantCulture, Message, folder);
+            text.Value = message;
         }
 
+        CancelInvoke(nameof(Hide));
         Node.SetActive(true);
-        CanvasGroup? group = GetComponent<CanvasGroup>();
-        group?.DoFade(1, 0.3f);
-        Invoke(Hide, ShowSeconds);
+        GetComponent<CanvasGroup>()?.DoFade(1, 0.3f);
+        if (!stay)
+        {
+            Invoke(Hide, ShowSeconds);
+        }
     }
 
     public void Hide() => GetComponent<CanvasGroup>()?.DoFade(0, 0.5f);

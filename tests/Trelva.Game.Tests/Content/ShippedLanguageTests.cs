@@ -100,16 +100,7 @@ public sealed class ShippedLanguageTests : IDisposable
     private static void Load(string code)
     {
         Assert.True(ControlLoading.SetLanguageOverride(code));
-        MemoryResourceStore resources = new();
-        foreach (string name in new[] { LanguageTable.English, code })
-        {
-            string folder = Path.Combine(RepositoryFolder.ShippedContent(), name);
-            resources.Packed("l" + name, File.ReadAllText(Path.Combine(folder, "levels.txt")))
-                .Packed("d" + name, File.ReadAllText(Path.Combine(folder, "dictionary.txt")))
-                .Raw("g" + name, File.ReadAllBytes(Path.Combine(folder, "guide.json")))
-                .Raw("t" + name, File.ReadAllBytes(Path.Combine(folder, "texts.json")));
-        }
-
+        MemoryResourceStore resources = ShippedResources.For(code);
         Drain(ControlLoading.LoadWords(resources, () => 0));
         Drain(ControlLoading.LoadBonus(resources));
     }

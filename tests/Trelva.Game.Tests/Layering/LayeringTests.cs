@@ -30,15 +30,7 @@ public sealed class LayeringTests
     /// Uses against the map that the game still has, each to be taken out (here and in the code) when it goes; a
     /// new one fails the test, and so does one listed here that is gone.
     /// </summary>
-    public static readonly string[] StillToUntangle =
-    [
-        "economy -> shell",
-        "panels -> shell",
-        "session -> economy",
-        "session -> panels",
-        "session -> shell",
-        "settings -> shell",
-    ];
+    public static readonly string[] StillToUntangle = [];
 
     private static readonly Lazy<FolderGraph> Game = new(() => FolderGraph.Read(typeof(GameCore).Assembly.Location));
 

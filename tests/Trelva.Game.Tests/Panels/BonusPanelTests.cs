@@ -3,6 +3,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Game.Panels;
 using Trelva.Game.Scenes;
+using Trelva.Game.Session.Tiles;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.Panels;

@@ -93,11 +93,31 @@ public sealed class WordListLayoutTests
     };
 
     [Theory]
+    [InlineData(12, new[] { "RED", "BLUE", "GREEN", "BLACK", "WHITE" })]
+    [InlineData(30, new[] { "CAT", "DOG", "BIRD", "HORSE", "RABBIT", "MOUSE", "SNAKE" })]
+    public void AListTooWideForTheMarginsIsNarrowedJustEnoughAndKeepsItsProportions(int level, string[] words)
+    {
+        WordListLayout layout = WordListLayout.Compute(words, level);
+
+        Assert.True(layout.Fit < 1, "rows packed to the row limit would come within 20 units of the edge");
+        Assert.Equal(layout.CellSize / WordListLayout.DefaultCellSize * layout.Fit, layout.Scale, 4);
+        float edge = layout.Words.SelectMany(w => w.Cells).Max(p => MathF.Abs(p.X)) + layout.DrawnCellSize / 2;
+        Assert.Equal(WordListLayout.SafeHalfWidth, edge, 2);
+        foreach (WordPlacement word in layout.Words)
+        {
+            for (int i = 1; i < word.Cells.Count; i++)
+            {
+                Assert.Equal(layout.DrawnCellSize, word.Cells[i].X - word.Cells[i - 1].X, 2);
+            }
+        }
+    }
+
+    [Theory]
     [MemberData(nameof(Levels))]
     public void EveryWordIsPlacedOnceInsideTheScreenWithoutOverlap(string[] words, int level)
     {
         WordListLayout layout = WordListLayout.Compute(words, level);
-        float c = layout.CellSize;
+        float c = layout.DrawnCellSize;
 
         Assert.Equal(words.OrderBy(w => w), layout.Completes.OrderBy(w => w));
         for (int k = 0; k < words.Length; k++)
@@ -110,7 +130,8 @@ public sealed class WordListLayoutTests
         foreach (var line in lines)
         {
             float[] xs = line.Select(p => p.X).OrderBy(x => x).ToArray();
-            Assert.True(xs[0] - c / 2 >= -540 && xs[^1] + c / 2 <= 540, "a line stays on the 1080-unit screen");
+            float half = WordListLayout.SafeHalfWidth + 0.01f;
+            Assert.True(xs[0] - c / 2 >= -half && xs[^1] + c / 2 <= half, "a line keeps its margin from the screen's edges");
             Assert.Equal(0, (xs[0] + xs[^1]) / 2, 1);
             for (int i = 1; i < xs.Length; i++)
             {

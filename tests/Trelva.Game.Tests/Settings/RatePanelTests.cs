@@ -4,6 +4,7 @@ using Trelva.Game.Online;
 using Trelva.Game.Settings;
 using Trelva.Game.Shell;
 using Trelva.Game.Tests.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Settings;
 

@@ -2,6 +2,7 @@ using Trelva.Engine;
 using Trelva.Engine.UI;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
 

@@ -85,7 +85,14 @@ public sealed class BannerAndBackgroundTests
         {
             // The loading step waits for the sounds made on real workers: they are made before the virtual clock runs.
             await Scenes.GameScene.PrepareSoundsAsync().WaitAsync(TimeSpan.FromMinutes(5));
-            using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
+
+            // Levels past the stored one, so that the game enters the stored level (a game with none says so instead).
+            string resources = Path.Combine(folder, "resources");
+            Directory.CreateDirectory(resources);
+            File.WriteAllBytes(
+                Path.Combine(resources, Game.Content.ControlLoading.EnglishLevelFile),
+                Game.Content.PackedFile.Pack(string.Join('\n', Enumerable.Repeat("CAT;DOG;BIRD---ANIMALS", 40))));
+            using var host = new Engine.Hosting.HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder, Resources = new Engine.Resources.FolderResourceStore(resources) });
             host.Settings.SetInt("level", 35);
             ControlMain? main = null;
             var pictures = new BackgroundPictures(24, 40);

@@ -1,5 +1,6 @@
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
 

@@ -1,4 +1,3 @@
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Economy.Backgrounds;

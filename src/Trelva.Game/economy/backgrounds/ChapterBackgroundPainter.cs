@@ -1,5 +1,4 @@
 using Trelva.Engine.Backend;
-using Trelva.Game.Shell;
 using Trelva.Game.Shell.Colors;
 
 namespace Trelva.Game.Economy.Backgrounds;

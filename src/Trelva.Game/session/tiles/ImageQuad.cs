@@ -4,7 +4,6 @@ using Trelva.Engine.Backend;
 using Trelva.Engine.Motion;
 using Trelva.Engine.UI;
 using Trelva.Game.Board;
-using Trelva.Game.Panels;
 
 namespace Trelva.Game.Session.Tiles;
 
@@ -321,9 +320,10 @@ public partial class ImageQuad : Behaviour
         startTime = (float)Time.Time;
         float k = w / quadSize.X;
         targetScale = new Vector3(k, k, 1);
-        if (coverObject is not null)
+        // The background, its face and the cover fade while the letter shrinks into the slot.
+        foreach (Graphic? part in new Graphic?[] { imageObject, imageFace, coverObject })
         {
-            coverObject.DoFade(0, FadeTime * 2);
+            part?.DoFade(0, FadeTime * 2);
         }
 
         if (imageGold is not null)
@@ -332,7 +332,7 @@ public partial class ImageQuad : Behaviour
         }
 
         isCanOp = false;
-        if (isGoldQuad && Node.Scene?.FindNode("ControlMain")?.GetComponent<Shell.ControlMain>() is { } main)
+        if (isGoldQuad && Node.Scene?.FindNode("ControlMain")?.GetComponent<ISessionHost>() is { } main)
         {
             main.InstantiateGold(world, 1, quadSize.X / LetterArea * 0.5f, 0);
         }
@@ -454,12 +454,10 @@ public partial class ImageQuad : Behaviour
                 else
                 {
                     rect.WorldPosition = new Vector2(P2.X, P2.Y);
-                    if (canvas is not null && canvas.SortingOrder != 3)
+                    // Landed: the letter rests in its slot, under the word list, until the level ends.
+                    if (canvas is not null)
                     {
                         canvas.SortingOrder = 3;
-
-                        // Landed: the word list's own button for the found word shows here now; the letter gives way to it.
-                        Hide();
                     }
                 }
 

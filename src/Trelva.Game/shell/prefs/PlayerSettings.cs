@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trelva.Engine.Logging;
 using Trelva.Engine.Storage;
 using Trelva.Game.Online;
 
@@ -12,33 +13,43 @@ namespace Trelva.Game.Shell.Prefs;
 /// </summary>
 public sealed class PlayerSettings(SettingsStore store)
 {
-    public static readonly IntKey Level = new("level");
+    /// <summary>More boosts, or a larger gift, than any play can gather: a larger stored count is damage.</summary>
+    public const int MaxBoosts = 1_000_000;
+    public const int MaxGift = 1_000_000;
+
+    /// <summary>The most letters a word of a saved board can have (its longest side).</summary>
+    public const int MaxWordLetters = 32;
+
+    // A level past the last is played as the last level (never back to the first): only a negative level is damage.
+    public static readonly IntKey Level = new("level", Min: 0);
+    // Gold has the whole range: its changes saturate at the ends and paying may take it below zero, so any stored
+    // balance is one the game can have made.
     public static readonly IntKey Gold = new("gold", Created: () => GameConfig.init_coins);
-    public static readonly IntKey Reset = new("reset", Created: () => GameConfig.init_boostcnt);
-    public static readonly IntKey Hint = new("hint", Created: () => GameConfig.init_boostcnt);
-    public static readonly IntKey Magnifier = new("magnifier", Created: () => GameConfig.init_boostcnt);
+    public static readonly IntKey Reset = new("reset", Created: () => GameConfig.init_boostcnt, Min: 0, Max: MaxBoosts);
+    public static readonly IntKey Hint = new("hint", Created: () => GameConfig.init_boostcnt, Min: 0, Max: MaxBoosts);
+    public static readonly IntKey Magnifier = new("magnifier", Created: () => GameConfig.init_boostcnt, Min: 0, Max: MaxBoosts);
     public static readonly IntKey NoAds = new("noads");
     public static readonly StringKey HintWord = new("hintword");
     public static readonly IntKey Daily = new("daily");
     public static readonly IntKey Guide = new("guide", Lazy: true);
     public static readonly IntKey UpdateRemindTimes = new("updateremindtimes");
     public static readonly IntKey Rated = new("rted");
-    public static readonly IntKey Music = new("music", Created: () => 1);
-    public static readonly IntKey Sound = new("sound", Created: () => 1);
+    public static readonly IntKey Music = new("music", Created: () => 1, Min: 0, Max: 1);
+    public static readonly IntKey Sound = new("sound", Created: () => 1, Min: 0, Max: 1);
 
     /// <summary>The gift of a tenth level won and not yet all paid: written with the level, so it is never lost.</summary>
-    public static readonly IntKey GiftGold = new("giftgold", Lazy: true);
+    public static readonly IntKey GiftGold = new("giftgold", Lazy: true, Min: 0, Max: MaxGift);
 
     /// <summary>The highest level the player has reached; replaying an earlier level from the map keeps it.</summary>
-    public static readonly IntKey MaxLevel = new("maxlevel");
+    public static readonly IntKey MaxLevel = new("maxlevel", Min: 0);
 
-    // The level in play's counters, beside its files.
-    public static readonly IntKey HintUse = new("hintuse");
-    public static readonly IntKey MagicUse = new("magicuse");
-    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1);
+    // The level in play's counters, beside its files (no word is longer than a board of 32 columns and rows).
+    public static readonly IntKey HintUse = new("hintuse", Min: 0, Max: MaxWordLetters);
+    public static readonly IntKey MagicUse = new("magicuse", Min: 0, Max: MaxWordLetters);
+    public static readonly IntKey MagnifiterNo = new("magnifiterno", Default: -1, Min: -1, Max: MaxWordLetters * MaxWordLetters);
 
     public static readonly StringKey CountryCode = new("countryCode", Lazy: true);
-    public static readonly IntKey IapCount = new("player_iap_count", Lazy: true);
+    public static readonly IntKey IapCount = new("player_iap_count", Lazy: true, Min: 0);
 
     /// <summary>The order ids of the purchases whose content was granted (newest last); saved with the grant.</summary>
     public static readonly StringKey GrantedOrders = new("iap_granted", Lazy: true);
@@ -58,7 +69,17 @@ public sealed class PlayerSettings(SettingsStore store)
             Set(key with { Lazy = false }, initial());
         }
 
-        return Store.GetInt(key.Name, key.Default);
+        int value = Store.GetInt(key.Name, key.Default);
+        if (value >= key.Min && value <= key.Max)
+        {
+            return value;
+        }
+
+        // A value of the right kind but out of range is damage: it gives way to the first value, the rest stays.
+        int fallback = key.Fallback;
+        Log.Error($"<Prefs> the stored {key.Name} {value} is outside {key.Min}..{key.Max}: {fallback} is used");
+        Set(key with { Lazy = false }, fallback);
+        return fallback;
     }
 
     /// <summary>A flag: set when its value is greater than 0.</summary>

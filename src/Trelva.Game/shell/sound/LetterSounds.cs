@@ -17,13 +17,13 @@ internal static class LetterSounds
         var buffer = new SampleBuffer(SoundLevels.EffectSampleRate, 1.0);
         Instruments.Marimba(buffer, 0, Pitch(index), 1.0, 0.6);
         Instruments.Glass(buffer, 0.004, Pitch(index) + 12, 0.08, 0.4);
-        return buffer.ToClip($"LetterSelect{index}", SoundLevels.EffectPeakDb);
+        return buffer.ToClip($"LetterSelect{index}", SoundLevels.LetterPeakDb);
     }
 
     public static AudioClipData Deselect(int index)
     {
         var buffer = new SampleBuffer(SoundLevels.EffectSampleRate, 0.6);
         Instruments.MutedMarimba(buffer, 0, Pitch(index), 1.0);
-        return buffer.ToClip($"LetterDeselect{index}", SoundLevels.SoftPeakDb);
+        return buffer.ToClip($"LetterDeselect{index}", SoundLevels.LetterSoftPeakDb);
     }
 }

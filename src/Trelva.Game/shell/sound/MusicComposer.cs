@@ -3,15 +3,20 @@ using Trelva.Engine.Backend;
 namespace Trelva.Game.Shell.Sound;
 
 /// <summary>
-/// The main music: a calm loop of 32 bars at 76 beats a minute (about 101 seconds) in F major over an
-/// eight-bar progression. Pad and bass throughout; an arpeggio thickens and thins and two melodies come and go by section,
-/// and the last bar thins out so that the loop breathes before it starts again. Made in a looping buffer,
-/// so its end joins its start without a seam.
+/// The main music: a calm loop of 64 bars at 76 beats a minute (about three and a half minutes) in F major, in
+/// two passes of four eight-bar sections. Pad and bass throughout; an arpeggio thickens and thins, and melodies come
+/// and go by section. The second pass is no repeat: its progression turns toward D minor in places, its melodies
+/// are new, they move to other voices, and the arpeggio and bass take other figures, so ten minutes of play hear
+/// the whole loop under three times. The last bar thins out so that the loop breathes before it starts again.
+/// Made in a looping buffer, so its end joins its start without a seam.
 /// </summary>
 internal static class MusicComposer
 {
     public const double BeatsPerMinute = 76;
-    public const int Bars = 32;
+    public const int Bars = 64;
+
+    /// <summary>Bars of one pass; the second pass varies the first.</summary>
+    public const int PassBars = 32;
 
     private const double Beat = 60.0 / BeatsPerMinute;
     private const double Bar = 4 * Beat;
@@ -31,6 +36,13 @@ internal static class MusicComposer
 
     private static readonly int[] Roots = [41, 45, 38, 46, 43, 36, 45, 46];
 
+    // The second pass's progression: Dm7, Bbmaj7, Fmaj7, C, Gm7, Am7, Bbmaj7, C — the same chords, reordered to lean
+    // on the relative minor, and ending on C so that it leads home to the loop's F.
+    private static readonly int[] SecondOrder = [2, 3, 0, 5, 4, 1, 7, 5];
+
+    // Arpeggio figures over the chord's four notes: up and down in the first pass, broken in the second.
+    private static readonly int[][] Figures = [[0, 1, 2, 3, 2, 1, 2, 3], [0, 2, 1, 3, 2, 0, 3, 1]];
+
     // Rhythms of two-bar phrases in beats; a negative length is a rest.
     private static readonly double[][] Phrases =
     [
@@ -46,12 +58,16 @@ internal static class MusicComposer
     {
         var music = new SampleBuffer(SoundLevels.MusicSampleRate, LengthSeconds, looping: true);
         var random = new NoiseSource(2024);
-        var first = Melody(random);
-        var second = Melody(random);
+        int[] firstPass = [0, 1, 2, 3, 4, 5, 6, 7];
+        var first = Melody(random, firstPass);
+        var second = Melody(random, firstPass);
+        var third = Melody(random, SecondOrder);
+        var fourth = Melody(random, SecondOrder);
 
         for (int bar = 0; bar < Bars; bar++)
         {
-            int section = bar / 8, chord = bar % 8;
+            int pass = bar / PassBars, section = bar % PassBars / 8;
+            int chord = (pass == 0 ? firstPass : SecondOrder)[bar % 8];
             double start = bar * Bar;
             bool last = bar == Bars - 1;
 
@@ -63,38 +79,43 @@ internal static class MusicComposer
             Instruments.Bass(music, start, Roots[chord], 0.32, Beat * 1.8);
             if (!last)
             {
-                Instruments.Bass(music, start + 2 * Beat, Roots[chord] + (chord % 2 == 0 ? 7 : 12), 0.22, Beat * 1.6);
+                // The second pass walks the bass up to the fifth on the last beat instead of settling on beat three.
+                double at = pass == 0 ? 2 * Beat : 2.5 * Beat;
+                Instruments.Bass(music, start + at, Roots[chord] + (chord % 2 == 0 ? 7 : 12), 0.22, Beat * 1.4);
             }
 
-            // Quarter-note plucks open and close the loop; eighths carry the two middle sections.
-            if (!last && (section > 0 || bar >= 2))
+            // Quarter-note plucks open and close each pass; eighths carry the middle sections.
+            if (!last && (section > 0 || bar % PassBars >= 2))
             {
-                Arpeggio(music, random, start, Chords[chord], section is 0 or 3 ? 2 : 1);
+                Arpeggio(music, random, start, Chords[chord], Figures[pass], section is 0 or 3 ? 2 : 1);
             }
         }
 
-        // Melodies: the first in section two, the second an octave up on glass in section three, the first again, softer, in four.
+        // First pass: a melody on marimba in section two, another an octave up on glass in three, the first again,
+        // softer, on electric piano in four. Second pass: new melodies, glass first, then piano, then marimba.
         Play(music, first, 8, (b, t, n, g) => Instruments.Marimba(b, t, n, g * 0.5, 1.6));
         Play(music, second, 16, (b, t, n, g) => Instruments.Glass(b, t, n + 12, g * 0.22, 1.2));
         Play(music, first, 24, (b, t, n, g) => Instruments.ElectricPiano(b, t, n, g * 0.28, 0.9));
+        Play(music, third, PassBars + 8, (b, t, n, g) => Instruments.Glass(b, t, n + 12, g * 0.2, 1.3));
+        Play(music, fourth, PassBars + 16, (b, t, n, g) => Instruments.ElectricPiano(b, t, n, g * 0.3, 1.0));
+        Play(music, third, PassBars + 24, (b, t, n, g) => Instruments.Marimba(b, t, n, g * 0.45, 1.6));
 
         LoopReverb.Apply(music, 0.9);
         return music.ToLoop("MusicMain", SoundLevels.MusicPeakDb);
     }
 
-    /// <summary>Eighth-note plucks (or quarter notes, when <paramref name="every"/> is 2) up and down the chord, an octave above the pad.</summary>
-    private static void Arpeggio(SampleBuffer music, NoiseSource random, double start, int[] chord, int every)
+    /// <summary>Eighth-note plucks (or quarter notes, when <paramref name="every"/> is 2) through the chord in a figure, an octave above the pad.</summary>
+    private static void Arpeggio(SampleBuffer music, NoiseSource random, double start, int[] chord, int[] figure, int every)
     {
-        int[] order = [0, 1, 2, 3, 2, 1, 2, 3];
         for (int step = 0; step < 8; step += every)
         {
             double gain = 0.085 * random.Range(0.8, 1.1) * (step % 2 == 0 ? 1.0 : 0.8);
-            Instruments.Pluck(music, start + step * Beat / 2, chord[order[step]] + 12, gain, 0.8);
+            Instruments.Pluck(music, start + step * Beat / 2, chord[figure[step]] + 12, gain, 0.8);
         }
     }
 
     /// <summary>An eight-bar melody on the pentatonic scale: a random walk that lands on chord tones at each bar line.</summary>
-    private static List<(double Beat, int Note, double Gain)> Melody(NoiseSource random)
+    private static List<(double Beat, int Note, double Gain)> Melody(NoiseSource random, int[] progression)
     {
         var notes = new List<(double, int, double)>();
         int step = 3; // C5 on the F pentatonic
@@ -110,7 +131,7 @@ internal static class MusicComposer
                     continue;
                 }
 
-                int chord = (int)(beat / 4) % 8;
+                int chord = progression[(int)(beat / 4) % 8];
                 bool barLine = Math.Abs(beat % 4) < 1e-9;
                 step = Math.Clamp(step + (int)Math.Round(random.Range(-2.4, 2.4)), 0, 8);
                 int note = Notes.Pentatonic(65, step);

@@ -1,7 +1,6 @@
 using Trelva.Engine;
-using Trelva.Game.UI;
 
-namespace Trelva.Game.Shell;
+namespace Trelva.Game.UI;
 
 /// <summary>
 /// Shows and hides screens through their fade component. A later call replaces the target of an earlier one, so

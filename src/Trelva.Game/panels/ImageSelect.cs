@@ -4,8 +4,8 @@ using Trelva.Engine.Animation;
 
 namespace Trelva.Game.Panels;
 
-/// <summary>The motions of the bubble of selected letters: a sideways shake for a wrong word, a wobble for a bonus word found again.</summary>
-public partial class SelectBubble : Behaviour
+/// <summary>The bubble of selected letters and its motions: a sideways shake for a wrong word, a wobble for a bonus word found again.</summary>
+public partial class ImageSelect : Behaviour
 {
     public const string Vibration = "Vibration";
     public const string Shake = "Shake";
@@ -26,7 +26,7 @@ public partial class SelectBubble : Behaviour
         player.Add(vibration).Add(shake);
     }
 
-    public void PlayVibration()
+    public void PlayAnimationVibration()
     {
         if (player?.CurrentClip != Vibration || !player.IsPlaying)
         {
@@ -36,7 +36,7 @@ public partial class SelectBubble : Behaviour
         Restart(Vibration);
     }
 
-    public void PlayShake() => Restart(Shake);
+    public void PlayAnimationShake() => Restart(Shake);
 
     private void Restart(string clip)
     {

@@ -2,7 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
 
-namespace Trelva.Game.Panels;
+namespace Trelva.Game.Session.Tiles;
 
 /// <summary>One letter of a bonus word flying from its tile to the bonus button along a curve.</summary>
 public partial class TextBonus : Behaviour
