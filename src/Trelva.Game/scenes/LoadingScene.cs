@@ -52,7 +52,7 @@ public static class LoadingScene
         control.storedLevel = () => prefs.Get(PlayerSettings.Level);
         control.adsRemoved = () => prefs.Get(PlayerSettings.NoAds) > 0;
         control.afterLevel = () => GameConfig.after_level;
-        control.scenePrerequisite = setup.Sounds is null ? GameScene.PrepareSoundsAsync() : null;
+        control.scenePrerequisite = setup.Sounds is null ? GameScene.PrepareSoundsAsync : null;
         scene.Add(controller);
 
         LoadingProgress progress = BuildFront(scene);
