@@ -36,7 +36,7 @@ public static class CheckinView
         Image banner = box.box!.Find("Header")!.GetComponent<Image>()!;
 
         Node pick = ViewKit.Child(body, "TextPick", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(820, 90));
-        Text textPick = PanelLook.FadingText(pick, "", 56, ViewKit.DarkText);
+        Text textPick = PanelLook.FadingText(pick, "", TypeScale.Label, ViewKit.DarkText);
         LocalKey(pick, "Daily Gift Pick");
 
         var checkin = new CanvasCheckin { controlMain = main, control = main, dailyBanner = banner, textPick = textPick };
@@ -48,7 +48,7 @@ public static class CheckinView
         checkin.particleSystem66 = PanelLook.Sparkle(row, "ParticleSystem66", 24, 500, 40);
 
         Node caption = ViewKit.Child(body, "Text", new Vector2(0.5f, 0), new Vector2(0, 525), new Vector2(800, 70));
-        checkin.text = PanelLook.FadingText(caption, "", 48, PanelLook.Muted);
+        checkin.text = PanelLook.FadingText(caption, "", TypeScale.Body, PanelLook.Muted);
         LocalKey(caption, "Daily Gift Reward");
         Node goldLine = ViewKit.Child(body, "GoldLine", new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(500, 110));
         Image coin = IconArt.Add(goldLine, IconKind.Coin, 100, ColorF.White.WithAlpha(0), "ImageGold");
@@ -56,10 +56,11 @@ public static class CheckinView
         coin.Node.AddComponent<UIAlpha>();
         checkin.imageGold = coin;
         Node amount = ViewKit.Child(goldLine, "TextReward2", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(240, 110));
-        checkin.textReward2 = PanelLook.FadingText(amount, "", 84, ViewKit.DarkText);
+        checkin.textReward2 = PanelLook.FadingText(amount, "", TypeScale.Title, ViewKit.DarkText);
+
         // A boost's count stands alone under its picture, centred; the gold amount sits beside its coin.
         Node count = ViewKit.Child(goldLine, "TextReward", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 110));
-        checkin.textReward = PanelLook.FadingText(count, "", 84, ViewKit.DarkText);
+        checkin.textReward = PanelLook.FadingText(count, "", TypeScale.Title, ViewKit.DarkText);
 
         checkin.ButtonCollect = HiddenPill(body, "ButtonCollect", new Vector2(0, 50), ui, "Collect", null, out _, out _);
         checkin.ButtonReward = HiddenPill(body, "ButtonReward", new Vector2(0, 205), ColorF.FromRgb(0x3FB56B), "Double Reward", IconKind.Play, out Text rewardText, out Image? video);
