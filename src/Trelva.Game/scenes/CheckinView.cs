@@ -150,30 +150,30 @@ public static class CheckinView
     private static AnimatorController Controller(ButtonGift gift, Node present, Node reward, float x)
     {
         var idle = new AnimationClip("Idle", 1.8f, loop: true);
-        idle.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.9f, 1.05f).Key(1.8f, 1);
-        idle.Track((n, v) => n.Rotation = v).Key(0, 0).Key(0.45f, -3).Key(1.35f, 3).Key(1.8f, 0);
-        idle.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, x).Key(1.8f, x);
-        idle.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(1.8f, 1);
-        idle.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0, 0).Key(1.8f, 0);
+        idle.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.9f, 1.05f).Key(1.8f, 1);
+        idle.Track((n, v) => n.Rotation = v).Eased().Key(0, 0).Key(0.45f, -3).Key(1.35f, 3).Key(1.8f, 0);
+        idle.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Eased().Key(0, x).Key(1.8f, x);
+        idle.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(1.8f, 1);
+        idle.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 0).Key(1.8f, 0);
 
         var move = new AnimationClip("Move", 1.0f);
-        move.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, x).Key(0.3f, 0).Key(1.0f, 0);
-        move.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.3f, 1.3f).Key(1.0f, 1.2f);
-        move.Track((n, v) => n.Rotation = v).Key(0.3f, 0).Key(0.36f, -9).Key(0.42f, 9).Key(0.48f, -6).Key(0.54f, 0);
-        move.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.5f, 1.1f).Key(0.58f, 0);
-        move.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0.55f, 0).Key(0.7f, 1.2f).Key(0.8f, 1);
+        move.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Eased().Key(0, x).Key(0.3f, 0).Key(1.0f, 0);
+        move.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.3f, 1.3f).Key(1.0f, 1.2f);
+        move.Track((n, v) => n.Rotation = v).Eased().Key(0.3f, 0).Key(0.36f, -9).Key(0.42f, 9).Key(0.48f, -6).Key(0.54f, 0);
+        move.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.5f, 1.1f).Key(0.58f, 0);
+        move.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Eased().Key(0.55f, 0).Key(0.7f, 1.2f).Key(0.8f, 1);
         move.Event(BurstAt, gift.PlayParticleSystem);
         move.Event(ShowButtonAt, gift.ShowButton);
         move.Event(OpenedAt, gift.ToShow);
 
         var show = new AnimationClip("Show", 0.1f);
-        show.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, 0);
-        show.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1.2f);
-        show.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 0);
-        show.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0, 1);
+        show.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Eased().Key(0, 0);
+        show.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1.2f);
+        show.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 0);
+        show.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1);
 
         var hide = new AnimationClip("Hide", 0.3f);
-        hide.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.08f, 1.08f).Key(0.3f, 0);
+        hide.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.08f, 1.08f).Key(0.3f, 0);
 
         return new AnimatorController("Idle")
             .Int(ButtonGift.GiftStatus)

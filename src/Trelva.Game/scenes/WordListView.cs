@@ -81,12 +81,13 @@ public static class WordListView
         panel.textSelect = PanelLook.FadingText(letters, "", TypeScale.Heading, ColorF.White);
         panel.textSelect.Wrap = false;
 
-        // The note over the bubble that says a bonus word is new or was found before: a small dark pill.
-        Node note = ViewKit.Child(bubble, "SelectNote", new Vector2(0.5f, 1), new Vector2(0, 44), new Vector2(380, 64));
-        ViewKit.Box(note, ViewKit.DarkText.WithAlpha(0.85f), 32).RaycastTarget = false;
+        // The note that says a bonus word is new or was found before: a small dark tag astride the bubble's top
+        // edge, so that it covers neither the letters nor the word list above.
+        Node note = ViewKit.Child(bubble, "SelectNote", new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(330, 52));
+        ViewKit.Box(note, ViewKit.DarkText.WithAlpha(0.9f), 26).RaycastTarget = false;
         var noteText = new Node("Text", note);
-        noteText.Stretch(16, 0, 16, 0);
-        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, TypeScale.Body, ColorF.White);
+        noteText.Stretch(14, 0, 14, 0);
+        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, TypeScale.Caption, ColorF.White);
         PanelLook.StartHidden(note);
         note.AddComponent<CanvasAlpha>();
     }
