@@ -61,7 +61,7 @@ public static class CheckinView
         checkin.textReward = PanelLook.FadingText(count, "", TypeScale.Title, ViewKit.DarkText);
 
         checkin.ButtonCollect = HiddenPill(body, "ButtonCollect", new Vector2(0, 50), ui, "Collect", null, out _, out _);
-        checkin.ButtonReward = HiddenPill(body, "ButtonReward", new Vector2(0, 205), ColorF.FromRgb(0x3FB56B), "Double Reward", IconKind.Play, out Text rewardText, out Image? video);
+        checkin.ButtonReward = HiddenPill(body, "ButtonReward", new Vector2(0, 205), FreeCoinsView.Watch, "Double Reward", IconKind.Play, out Text rewardText, out Image? video);
         checkin.TextReward = rewardText;
         checkin.ImageVideo = video;
 
