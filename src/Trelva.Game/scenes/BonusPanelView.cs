@@ -45,7 +45,7 @@ public static class BonusPanelView
         panel.imageBonusBoxBg = header.GetComponent<Image>();
         var title = new Node("Title", header);
         title.Stretch(120, 0, 120, 0);
-        PanelLook.LocalLabel(title, "Bonus Words", 64, ColorF.White);
+        PanelLook.HeaderLabel(title, "Bonus Words", 64, ColorF.White);
         panel.buttonBonusClose = PanelLook.RoundButton(header, "ButtonBonusClose", new Vector2(1, 0.5f), new Vector2(-80, 0), 96, new ColorF(1, 1, 1, 0.25f), IconKind.Close);
 
         Node explain = ViewKit.Child(box, "Explain", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(940, 60));

@@ -27,7 +27,7 @@ public static class MessageBoxView
         card.AddComponent<UIScale>();
         var title = new Node("Title", header);
         title.Stretch(120, 0, 120, 0);
-        PanelLook.LocalLabel(title, titleKey, 60, ColorF.White);
+        PanelLook.HeaderLabel(title, titleKey, 60, ColorF.White);
         close = PanelLook.RoundButton(header, "ButtonClose", new Vector2(1, 0.5f), new Vector2(-80, 0), 96, new ColorF(1, 1, 1, 0.25f), IconKind.Close);
         body = new Node("Body", card);
         body.Stretch(40, 40, 40, PanelLook.HeaderHeight + 20);
