@@ -51,6 +51,9 @@ public static class PanelLook
         return local;
     }
 
+    /// <summary>How far a box's title keeps from the band's ends: past the round close button, with a small gap.</summary>
+    public const float CloseButtonClearance = 144;
+
     /// <summary>A box's title from the UI texts: one line, made smaller when a translation is longer than the band.</summary>
     public static TextLocalization HeaderLabel(Node node, string key, float size, ColorF color)
     {

@@ -47,5 +47,9 @@ public sealed class BoxTitleFitTests
         Assert.Single(text.Lines);
         Assert.True(text.UsedFontSize < text.FontSize, $"the title kept its size {text.FontSize}");
         Assert.True(text.RenderedSize.X <= title.Node.Size.X, $"the title is {text.RenderedSize.X} wide in a band of {title.Node.Size.X}");
+        if (box.GetComponentsInChildren<Button>().Find(b => b.Node.Name == "ButtonClose") is { } close)
+        {
+            Assert.True(title.Node.WorldBounds.Max.X < close.Node.WorldBounds.Min.X, "the title's box reaches under the close button");
+        }
     }
 }
