@@ -50,8 +50,6 @@ public static class Program
         Log.SetFile(Path.Combine(options.DataFolder, "trelva.log"));
         Log.WriteToConsole = false;
         Log.Info($"data folder {options.DataFolder}" + (options.Server is null ? "" : $", game server {options.Server}"));
-        // The sounds take the longest to make: they start before the window opens.
-        _ = GameScene.PrepareSoundsAsync();
         var resources = new FolderResourceStore(Path.Combine(AppContext.BaseDirectory, "resources"));
 
         // Reminders go to the desktop's notification service; the autoplay leaves none behind.

@@ -31,6 +31,8 @@ public sealed unsafe class RaylibBackend : IBackend
 
     public RaylibBackend(WindowOptions options)
     {
+        // The letters are laid out on a worker while the window opens.
+        using FontPreparation fontWork = GlyphFont.Prepare(options.Fonts ?? new FontLocator());
         using (DisplayCheck check = DisplayCheck.Open(out string? problem))
         {
             if (problem is not null)
@@ -55,7 +57,7 @@ public sealed unsafe class RaylibBackend : IBackend
 
         try
         {
-            font = GlyphFont.Load(options.Fonts ?? new FontLocator());
+            font = GlyphFont.Load(fontWork);
             renderer = new ShapeRenderer(font, options.CacheStaticLayers);
         }
         catch

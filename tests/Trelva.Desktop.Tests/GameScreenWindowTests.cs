@@ -71,10 +71,10 @@ public sealed class GameScreenWindowTests
         double slots = Share(picture, 40, -WordListLayout.TitleY + 50, 1040, BoardTop - 40, White, SlotTolerance);
         Assert.True(slots > 0.10, $"white slots cover {slots:P1} of the word list ({file})");
 
-        // The shuffle, hint and magnifier discs, 150 units wide, 120 and 360 units either side of the middle.
+        // The shuffle, hint and magnifier discs, 150 units wide, one place left of the middle, in it and one right.
         float buttonY = 1920 - GameCanvasView.BottomHeight / 2 - 10;
         float half = GameCanvasView.ButtonSize / 2;
-        foreach (float dx in new[] { -120f, 120f, 360f })
+        foreach (float dx in new[] { -GameCanvasView.Slot, 0, GameCanvasView.Slot })
         {
             double ui = Share(picture, 540 + dx - half, buttonY - half, 540 + dx + half, buttonY + half, UiColor);
             Assert.True(ui > 0.35, $"button at {540 + dx}: UI colour {UiColor} covers {ui:P1} ({file})");

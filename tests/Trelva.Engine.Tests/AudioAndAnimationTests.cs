@@ -47,6 +47,23 @@ public class AudioAndAnimationTests
         Assert.Equal(new[] { "top", "top" }, events);
     }
 
+    [Theory]
+    [InlineData(0.0, 0.0, 0.0)]
+    [InlineData(0.125, 10.0, 6.25)] // a quarter of the way: eased it has covered 5/32 of the rise
+    [InlineData(0.25, 20.0, 20.0)] // half way both meet
+    [InlineData(0.5, 40.0, 40.0)]
+    [InlineData(0.55, 36.0, 38.88)] // just past the top an eased value is still near it
+    [InlineData(1.0, 0.0, 0.0)]
+    public void An_eased_track_leaves_and_reaches_its_keys_at_rest_and_meets_the_linear_one_half_way(double time, double linear, double eased)
+    {
+        var straight = new AnimationTrack(static (_, _) => { }).Key(0, 0).Key(0.5f, 40).Key(1, 0);
+        var smooth = new AnimationTrack(static (_, _) => { }).Eased().Key(0, 0).Key(0.5f, 40).Key(1, 0);
+
+        Assert.False(straight.IsEased);
+        Assert.Equal(linear, straight.Evaluate((float)time), 2);
+        Assert.Equal(eased, smooth.Evaluate((float)time), 2);
+    }
+
     [Fact]
     public void An_animator_follows_a_bool_into_and_out_of_a_state_and_uses_triggers_up()
     {

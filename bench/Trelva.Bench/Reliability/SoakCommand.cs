@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 using Trelva.ContentTool;
 using Trelva.Engine.Storage;
 using Trelva.Game.Session;
@@ -18,6 +19,13 @@ public static class SoakCommand
 {
     private static readonly TimeSpan RunLimit = TimeSpan.FromMinutes(5);
     private const int TimedOut = -1;
+
+    private const string JournalFile = "autoplay_journal.jsonl";
+
+    /// <summary>How long the store stand-in takes to tell the game of a completed purchase in a soak.</summary>
+    private const double AnswerSeconds = 0.25;
+
+    private static readonly Regex OrderId = new("\"OrderId\":\"([^\"]+)\"", RegexOptions.CultureInvariant);
 
     public static int Run(string[] args)
     {
@@ -45,7 +53,11 @@ public static class SoakCommand
                 // Kills are spread over the levels: about one every levels/kills levels, at a random moment of it.
                 bool kill = killed < kills;
                 double seconds = 0.4 + random.NextDouble() * (2 * 0.15 * levels / Math.Max(1, kills) + 1.2);
-                (bool wasKilled, int exit) = RunOnce(program, folder, levels - state.LevelsPlayed, kill ? seconds : null);
+
+                // One kill in three waits for the store to complete a purchase and strikes before or after its
+                // answer reaches the game (the store answers AnswerSeconds after it has written the order down).
+                double? atPurchase = kill && random.Next(3) == 0 ? random.NextDouble() * AnswerSeconds * 1.6 : null;
+                (bool wasKilled, int exit) = RunOnce(program, folder, levels - state.LevelsPlayed, kill ? seconds : null, atPurchase);
                 runs++;
                 bool timedOut = !wasKilled && exit == TimedOut;
                 if (wasKilled)
@@ -59,7 +71,8 @@ public static class SoakCommand
 
                 // A long run that is still winning levels when its time is up is stopped like a kill and started
                 // again; one that won nothing in all that time is stuck.
-                state.AfterRun(wasKilled ? $"kill {killed} after {seconds:F2} s" : timedOut ? $"kill at the time limit of run {runs}" : $"run {runs}");
+                string moment = atPurchase is double after ? $"{after * 1000:F0} ms after a purchase" : $"after {seconds:F2} s";
+                state.AfterRun(wasKilled ? $"kill {killed} {moment}" : timedOut ? $"kill at the time limit of run {runs}" : $"run {runs}");
                 if (timedOut && state.LevelsPlayed == before)
                 {
                     state.Stuck($"run {runs} won no level in {RunLimit.TotalMinutes:F0} minutes at level {state.StoredLevel}");
@@ -79,8 +92,10 @@ public static class SoakCommand
             }
 
             Console.WriteLine($"soak: {runs} runs in {watch.Elapsed.TotalSeconds:F0} s; killed during: {state.KillMoments()}");
-            Console.WriteLine($"soak: levels {state.LevelsPlayed}, kills {killed}, lost {state.Lost}, stuck {state.StuckCount}");
             Console.WriteLine($"soak: ads {state.Ads.Interstitials} interstitials, {state.Ads.Videos} rewarded videos, {state.Ads.Rewards} rewards paid");
+            SoakPurchases p = state.Purchases;
+            Console.WriteLine($"soak: purchases {p.Completed} completed ({p.GrantedAtRestart} granted at a restart), {p.Cancelled} cancelled, granted twice {p.GrantedTwice}, never granted {p.NeverGranted}");
+            Console.WriteLine($"soak: levels {state.LevelsPlayed}, kills {killed}, lost {state.Lost}, stuck {state.StuckCount}");
             return state.Lost + state.StuckCount == 0 ? 0 : 1;
         }
         finally
@@ -95,11 +110,12 @@ public static class SoakCommand
         }
     }
 
-    private static (bool Killed, int Exit) RunOnce(string program, string folder, int levels, double? killAfter)
+    private static (bool Killed, int Exit) RunOnce(string program, string folder, int levels, double? killAfter, double? killAfterPurchase)
     {
-        string journal = Path.Combine(folder, "autoplay_journal.jsonl");
+        string journal = Path.Combine(folder, JournalFile);
         long journalAt = File.Exists(journal) ? new FileInfo(journal).Length : 0;
         var info = new ProcessStartInfo("dotnet") { UseShellExecute = false, RedirectStandardError = true, RedirectStandardOutput = true };
+        info.Environment["TRELVA_STORE_ANSWER_SECONDS"] = AnswerSeconds.ToString(CultureInfo.InvariantCulture);
         foreach (string arg in new[] { program, "--headless", "--mute", "--autoplay", levels.ToString(CultureInfo.InvariantCulture), "--data-dir", folder })
         {
             info.ArgumentList.Add(arg);
@@ -113,10 +129,16 @@ public static class SoakCommand
         // The kill's clock starts when a level is in play: a start-up slowed by a busy machine is not play.
         if (killAfter is not null)
         {
-            WaitForALevel(process, folder, journalAt);
+            var tail = new JournalTail(journal, journalAt);
+            WaitFor(process, () => tail.Has("\"start\""), TimeSpan.FromMinutes(1), TimeSpan.FromMilliseconds(50));
         }
 
         TimeSpan wait = killAfter is double s ? TimeSpan.FromSeconds(s) : RunLimit;
+        if (killAfterPurchase is double afterPurchase)
+        {
+            wait = WaitForPurchase(process, folder, journalAt) ? TimeSpan.FromSeconds(afterPurchase) : TimeSpan.Zero;
+        }
+
         if (process.WaitForExit(wait))
         {
             process.WaitForExit();
@@ -128,24 +150,44 @@ public static class SoakCommand
         return (killAfter is not null, killAfter is null ? TimedOut : 0);
     }
 
-    /// <summary>Waits (up to a minute) until the run's journal says a level has started, or the program has ended.</summary>
-    private static void WaitForALevel(Process process, string folder, long journalAt)
+    /// <summary>Waits (up to a limit) until something is seen; false when the program ended or the limit passed first.</summary>
+    private static bool WaitFor(Process process, Func<bool> seen, TimeSpan limit, TimeSpan poll)
     {
-        string journal = Path.Combine(folder, "autoplay_journal.jsonl");
         var watch = Stopwatch.StartNew();
-        while (!process.HasExited && watch.Elapsed < TimeSpan.FromMinutes(1))
+        while (!process.HasExited && watch.Elapsed < limit)
         {
-            if (File.Exists(journal) && new FileInfo(journal).Length > journalAt)
+            if (seen())
             {
-                using var stream = new FileStream(journal, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-                stream.Position = journalAt;
-                if (new StreamReader(stream).ReadToEnd().Contains("\"start\"", StringComparison.Ordinal))
-                {
-                    return;
-                }
+                return true;
             }
 
-            process.WaitForExit(TimeSpan.FromMilliseconds(50));
+            process.WaitForExit(poll);
+        }
+
+        return false;
+    }
+
+    /// <summary>
+    /// Waits until a purchase is completed: the store's list of unfinished purchases holds an order it did not hold
+    /// when the run began, or the journal says a purchase was paid in the store dialog (whichever comes first).
+    /// </summary>
+    private static bool WaitForPurchase(Process process, string folder, long journalAt)
+    {
+        string path = Path.Combine(folder, SoakPurchases.UnfinishedFile);
+        var journal = new JournalTail(Path.Combine(folder, JournalFile), journalAt);
+        HashSet<string> before = Orders(path);
+        return WaitFor(process, () => Orders(path).Any(o => !before.Contains(o)) || journal.Has("\"paid\""), RunLimit, TimeSpan.FromMilliseconds(2));
+    }
+
+    private static HashSet<string> Orders(string path)
+    {
+        try
+        {
+            return OrderId.Matches(File.Exists(path) ? File.ReadAllText(path) : "").Select(m => m.Groups[1].Value).ToHashSet(StringComparer.Ordinal);
+        }
+        catch (IOException)
+        {
+            return new HashSet<string>(StringComparer.Ordinal);
         }
     }
 

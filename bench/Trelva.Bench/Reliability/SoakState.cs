@@ -11,6 +11,9 @@ public sealed class SoakState(string folder)
     private const string AnalyticsFile = "analytics_events.jsonl";
     private const int GiftGold = 25;
 
+    /// <summary>The settings keys of the three boosts' stocks.</summary>
+    public static readonly string[] Boosts = ["hint", "reset", "magnifier"];
+
     private readonly Dictionary<string, int> moments = new(StringComparer.Ordinal);
     private long journalRead;
     private long analyticsAtStart;
@@ -27,6 +30,9 @@ public sealed class SoakState(string folder)
     private int giftLevel;
 
     public List<string> Findings { get; } = new();
+
+    /// <summary>The purchases of the run and the boost stocks.</summary>
+    public SoakPurchases Purchases { get; } = new(folder);
 
     public int Lost { get; private set; }
 
@@ -53,6 +59,7 @@ public sealed class SoakState(string folder)
         analyticsAtStart = Length(AnalyticsFile);
         startSeen = false;
         (Dictionary<string, int> ints, _) = Settings();
+        Purchases.BeforeRun(ints);
         expectLevel = ints.GetValueOrDefault("level");
         balance ??= ints.TryGetValue("gold", out int gold) ? gold : null;
         expectResume = null;
@@ -79,12 +86,14 @@ public sealed class SoakState(string folder)
             Follow(line, run);
         }
 
+        (Dictionary<string, int> ints, bool readable) = Settings();
+        string? purchaseMoment = readable ? Purchases.AfterRun(run, killed, ints, Lose) : null;
         if (killed)
         {
-            moments[lastKind] = moments.GetValueOrDefault(lastKind) + 1;
+            string kind = purchaseMoment ?? lastKind;
+            moments[kind] = moments.GetValueOrDefault(kind) + 1;
         }
 
-        (Dictionary<string, int> ints, bool readable) = Settings();
         if (!readable)
         {
             return;
@@ -99,7 +108,7 @@ public sealed class SoakState(string folder)
 
         maxStoredLevel = Math.Max(maxStoredLevel, level);
         StoredLevel = level;
-        foreach (string boost in new[] { "hint", "reset", "magnifier" })
+        foreach (string boost in Boosts)
         {
             if (ints.GetValueOrDefault(boost) < 0)
             {
@@ -131,7 +140,11 @@ public sealed class SoakState(string folder)
     {
         using JsonDocument doc = JsonDocument.Parse(line);
         JsonElement e = doc.RootElement;
-        if (e.TryGetProperty("gold", out JsonElement delta))
+        if (Purchases.Follow(e) is { } kind)
+        {
+            lastKind = kind;
+        }
+        else if (e.TryGetProperty("gold", out JsonElement delta))
         {
             long d = delta.GetInt64();
             long b = e.GetProperty("balance").GetInt64();

@@ -21,6 +21,17 @@ public static class GalleryRun
         }
 
         Directory.CreateDirectory(player);
+
+        // Pictures of an earlier tour go, so the folder shows this one alone.
+        foreach (string old in Directory.EnumerateFiles(folder, "*.png"))
+        {
+            string name = Path.GetFileName(old);
+            if (name.Length > 3 && char.IsAsciiDigit(name[0]) && char.IsAsciiDigit(name[1]) && name[2] == '-')
+            {
+                File.Delete(old);
+            }
+        }
+
         DesktopOptions run = options with { DataFolder = player, Mute = true, ScreenshotFile = null, MeasureSeconds = null };
         var shots = new List<GalleryShot>();
 

@@ -1,5 +1,6 @@
 using Trelva.Engine;
 using Trelva.Game.Ads;
+using Trelva.Game.Economy;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
 
@@ -14,7 +15,8 @@ public static class GalleryTour
     /// <summary>A player's first start: loading, the consent form, the tutorial.</summary>
     public static void FirstStart(GalleryDriver g)
     {
-        g.Wait(1.2);
+        // Early: on a first start the consent form comes over the loading scene within a second.
+        g.Wait(0.4);
         g.Shoot("loading", "Loading: the chapter picture and its progress bar");
 
         HouseAdOverlay? overlay = null;
@@ -68,8 +70,9 @@ public static class GalleryTour
         }
 
         Box(g, "word-box", "The word box of a found word", () => main.ShowCanvasWord(main.controlGame?.game?.words.FirstOrDefault()?.word ?? "TREE"));
-        Box(g, "shop", "The shop", main.ShowCanvasShop);
-        Box(g, "free-coins", "Free coins for a video", main.ShowCanvasFreeCoins);
+        BonusPanel(g, main);
+        Shop(g, main);
+        FreeCoins(g, main);
         Box(g, "settings", "Settings", main.ShowCanvasSettings);
         Box(g, "rating", "The rating box", () => main.ShowCanvasRate(true));
         Box(g, "update", "The update box", () => main.ShowCanvasRate(false));
@@ -84,13 +87,115 @@ public static class GalleryTour
     {
         if (g.WaitFor(() => g.Main is { isShowNext: true }, 90))
         {
-            g.Wait(1.6);
+            // The autoplay would press Next at once (and an interstitial may follow): its hand leaves the card.
+            if (g.Host.Scenes.FindNode("ControlMain")?.GetComponent<AutoPlayer>() is { } autoPlayer)
+            {
+                autoPlayer.Enabled = false;
+            }
+
+            // An interstitial may come with the win: closed as a player would, the card is behind it.
+            if (g.WaitFor(() => Overlay(g.Host) is { screen.FullScreen: not null }, 4) && Overlay(g.Host) is { } ad)
+            {
+                Close(g, ad);
+            }
+
+            g.Wait(1.0);
             g.Shoot("level-complete", "Level complete: the card, the gift's progress and Next");
         }
         else
         {
             g.Skip("level-complete", "Level complete", "the autoplay did not win the level in 90 s");
         }
+    }
+
+    private static readonly string[] BonusSamples = ["TOP", "PEN", "HOPE", "CHEER", "PINE"];
+
+    /// <summary>The bonus button opens the bonus panel; its close button shuts it.</summary>
+    private static void BonusPanel(GalleryDriver g, ControlMain main)
+    {
+        const string caption = "The bonus panel: the words found beyond the level's";
+        if (main.buttonBonusWord is not { ActiveInHierarchy: true } button)
+        {
+            g.Skip("bonus-panel", caption, "the bonus button was not on screen");
+            return;
+        }
+
+        // A few words found beyond the level's, so the panel shows its entries (the tour does not save them).
+        if (main.controlGame is { } game && game.listBonusWords.Count == 0)
+        {
+            game.listBonusWords.AddRange(BonusSamples);
+        }
+
+        g.Tap(button);
+        if (!g.WaitFor(() => main.isShowBonusWord, 3))
+        {
+            g.Skip("bonus-panel", caption, "the bonus button opened nothing");
+            return;
+        }
+
+        g.Wait(1.0);
+        g.Shoot("bonus-panel", caption);
+        g.Back();
+        g.Wait(0.6);
+    }
+
+    /// <summary>The shop, the store's own dialog for its first product, and the way out of both.</summary>
+    private static void Shop(GalleryDriver g, ControlMain main)
+    {
+        main.ShowCanvasShop();
+        g.Wait(1.2);
+        if (!main.IsCanvasShop())
+        {
+            g.Skip("shop", "The shop", "nothing opened");
+            return;
+        }
+
+        g.Shoot("shop", "The shop");
+        StoreDialog? dialog = g.Host.Scenes.FindNode("StoreDialog")?.GetComponent<StoreDialog>();
+        if (main.canvasShop?.GetComponent<CanvasShop>()?.buttons.FirstOrDefault() is { } buy && dialog is not null)
+        {
+            g.Tap(buy.Node);
+            if (g.WaitFor(() => dialog.IsShown, 3))
+            {
+                g.Wait(0.8);
+                g.Shoot("store-dialog", "The store's dialog for a purchase");
+                g.Tap(dialog.buttonCancel!.Node);
+                g.WaitFor(() => !dialog.IsShown, 3);
+                g.Wait(0.6);
+            }
+            else
+            {
+                g.Skip("store-dialog", "The store's dialog for a purchase", "a price button opened no dialog");
+            }
+        }
+
+        // Leaving the shop offers free coins when a video is ready; that box is pictured next.
+        g.Back();
+    }
+
+    /// <summary>Free coins, as the shop leaves it (or opened on its own), closed with its own button.</summary>
+    private static void FreeCoins(GalleryDriver g, ControlMain main)
+    {
+        const string caption = "Free coins for a video";
+        if (!main.IsCanvasFreeCoins())
+        {
+            main.ShowCanvasFreeCoins();
+        }
+
+        g.Wait(1.2);
+        if (!main.IsCanvasFreeCoins())
+        {
+            g.Skip("free-coins", caption, "nothing opened");
+            return;
+        }
+
+        g.Shoot("free-coins", caption);
+        if (main.FreeCoins?.buttonCloseFree1 is { } close)
+        {
+            g.Tap(close.Node);
+        }
+
+        g.Wait(0.8);
     }
 
     private static void Box(GalleryDriver g, string name, string caption, Action open)
@@ -134,17 +239,22 @@ public static class GalleryTour
         g.Wait(1.0);
     }
 
-    // As a player would: a video is watched to its end, any ad is closed with its button once it offers it.
+    // As a player would: a video is watched to its end, any ad is closed with its button once the button is on
+    // screen (the ad may allow closing a frame before the overlay shows the button, so it is the button we wait for).
     private static void Close(GalleryDriver g, HouseAdOverlay overlay)
     {
-        g.WaitFor(() => overlay.screen?.FullScreen is not { } ad || ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded), 40);
-        if (overlay.closeButton is { ActiveInHierarchy: true } close)
+        g.WaitFor(() => overlay.screen?.FullScreen is not { } ad || CloseOffered(overlay, ad), 40);
+        if (overlay.screen?.FullScreen is { } shown && CloseOffered(overlay, shown))
         {
-            g.Tap(close);
+            g.Wait(0.2);
+            g.Tap(overlay.closeButton!);
         }
 
         g.WaitFor(() => overlay.screen?.FullScreen is null, 5);
     }
+
+    private static bool CloseOffered(HouseAdOverlay overlay, Platform.Ads.ShownAd ad) =>
+        ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded) && overlay.closeButton is { ActiveInHierarchy: true };
 
     private static HouseAdOverlay? Overlay(GameHost host) =>
         host.Scenes.FindNode(HouseAdOverlay.NodeName)?.GetComponent<HouseAdOverlay>();

@@ -62,18 +62,49 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
     private const string BuiltInName = "built-in";
 
     /// <summary>Loads the system font found by <paramref name="locator"/>, or Raylib's built-in font with a message on stderr.</summary>
-    public static GlyphFont Load(FontLocator locator)
-    {
-        string? path = locator.Find();
-        if (path is not null)
+    public static GlyphFont Load(FontLocator locator) => Load(Prepare(locator));
+
+    /// <summary>
+    /// Finds the font and lays out its first atlas on a worker, which needs no window: started before the window
+    /// opens, the letters are ready when it is. <see cref="Load(FontPreparation)"/> then makes the texture.
+    /// </summary>
+    public static FontPreparation Prepare(FontLocator locator) => new(Task.Factory.StartNew<PreparedFont>(
+        () =>
         {
-            GlyphFont? font = TryLoadFile(path);
-            if (font is not null)
+            string? path = locator.Find();
+            if (path is null)
             {
-                return font;
+                return new PreparedFont(null, null, null);
             }
 
-            Console.Error.WriteLine($"Trelva: the font {path} could not be read; text falls back to the built-in font.");
+            byte[] data;
+            try
+            {
+                data = File.ReadAllBytes(path);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                return new PreparedFont(path, null, null);
+            }
+
+            return new PreparedFont(path, data, Rasterize(data, 1));
+        },
+        CancellationToken.None,
+        TaskCreationOptions.LongRunning,
+        TaskScheduler.Default));
+
+    /// <summary>Makes the font prepared by <see cref="Prepare"/> on the window's thread, or Raylib's built-in font with a message on stderr.</summary>
+    public static GlyphFont Load(FontPreparation preparation)
+    {
+        PreparedFont prepared = preparation.Take();
+        if (prepared.Path is not null)
+        {
+            if (prepared.Data is not null && prepared.Atlas is { } raster)
+            {
+                return new GlyphFont(Upload(raster), AtlasBaseSize, prepared.Data, 1, prepared.Path);
+            }
+
+            Console.Error.WriteLine($"Trelva: the font {prepared.Path} could not be read; text falls back to the built-in font.");
         }
         else
         {
@@ -171,23 +202,10 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         capHeight = capital.SourceHeight - 2 * atlas.Padding;
     }
 
-    private static GlyphFont? TryLoadFile(string path)
-    {
-        byte[] data;
-        try
-        {
-            data = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            return null;
-        }
+    private static Atlas? Build(byte[] data, int blocks) => Rasterize(data, blocks) is { } raster ? Upload(raster) : null;
 
-        Atlas? atlas = Build(data, 1);
-        return atlas is null ? null : new GlyphFont(atlas, AtlasBaseSize, data, 1, path);
-    }
-
-    private static Atlas? Build(byte[] data, int blocks)
+    // Glyphs rendered and packed in memory: no window needed, so any thread may do it.
+    private static RasterAtlas? Rasterize(byte[] data, int blocks)
     {
         int[] codepoints = CodepointRanges.Of(blocks);
         GlyphInfo* infos;
@@ -224,9 +242,20 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib_cs.Raylib.MemFree(recs);
 
-        Texture2D texture = CoverageTexture(image, TextureFilter.Trilinear);
+        // One channel of coverage (the red channel in the shader) is all the texture needs: the grey-and-alpha
+        // atlas's alpha, its channel 1.
+        Image coverage = Raylib_cs.Raylib.ImageFromChannel(image, 1);
         Raylib_cs.Raylib.UnloadImage(image);
-        return new Atlas(texture, glyphs, values, AtlasPadding);
+        return new RasterAtlas(coverage, glyphs, values);
+    }
+
+    private static Atlas Upload(RasterAtlas raster)
+    {
+        Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(raster.Coverage);
+        Raylib_cs.Raylib.UnloadImage(raster.Coverage);
+        Raylib_cs.Raylib.GenTextureMipmaps(&texture);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
+        return new Atlas(texture, raster.Glyphs, raster.Codepoints, AtlasPadding);
     }
 
     private static GlyphFont LoadBuiltIn()
@@ -243,28 +272,32 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         }
 
         Image image = Raylib_cs.Raylib.LoadImageFromTexture(font.Texture);
-        Texture2D texture = CoverageTexture(image, TextureFilter.Point);
+        Texture2D texture = CoverageTexture(image);
         Raylib_cs.Raylib.UnloadImage(image);
         return new GlyphFont(new Atlas(texture, glyphs, values, 0), font.BaseSize, null, 1, BuiltInName);
     }
 
     /// <summary>
-    /// The atlas as one channel of coverage (the red channel in the shader): half the memory of Raylib's
-    /// grey-and-alpha atlas, which at this size is tens of megabytes.
+    /// The built-in atlas as one channel of coverage (the red channel in the shader): half the memory of Raylib's
+    /// grey-and-alpha atlas.
     /// </summary>
-    private static Texture2D CoverageTexture(Image atlas, TextureFilter filter)
+    private static Texture2D CoverageTexture(Image atlas)
     {
         Image coverage = Raylib_cs.Raylib.ImageFromChannel(atlas, 3);
         Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(coverage);
         Raylib_cs.Raylib.UnloadImage(coverage);
-        if (filter == TextureFilter.Trilinear)
-        {
-            Raylib_cs.Raylib.GenTextureMipmaps(&texture);
-        }
-
-        Raylib_cs.Raylib.SetTextureFilter(texture, filter);
+        Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Point);
         return texture;
     }
 
     private sealed record Atlas(Texture2D Texture, Glyph[] Glyphs, int[] Codepoints, int Padding);
+
+    internal sealed record RasterAtlas(Image Coverage, Glyph[] Glyphs, int[] Codepoints)
+    {
+        /// <summary>Frees the image of an atlas that was never made into a texture.</summary>
+        public void Discard() => Raylib_cs.Raylib.UnloadImage(Coverage);
+    }
+
+    /// <summary>What <see cref="Prepare"/> found: the font file, its bytes and its first atlas (null where that failed).</summary>
+    internal sealed record PreparedFont(string? Path, byte[]? Data, RasterAtlas? Atlas);
 }

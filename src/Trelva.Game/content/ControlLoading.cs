@@ -60,8 +60,14 @@ public partial class ControlLoading : Behaviour
     /// <summary>The first level index that shows ads (the configuration's <c>after_level</c>).</summary>
     public Func<int> afterLevel = () => 0;
 
-    /// <summary>Work the game scene's build needs finished first (the sounds, made on workers); null for none.</summary>
-    public Task? scenePrerequisite;
+    /// <summary>
+    /// Starts the work the game scene's build needs finished first (the sounds, made on workers); null for none. It
+    /// starts once the first frame is on screen, so that it does not compete with that frame for the cores.
+    /// </summary>
+    public Func<Task>? scenePrerequisite;
+
+    private Task? prerequisite;
+    private int updates;
 
     /// <summary>Starts loading the app-open ad, then the ad clients; null while the game has no ads.</summary>
     public Action<ControlLoading>? startAds;
@@ -121,6 +127,12 @@ public partial class ControlLoading : Behaviour
 
     protected override void Update()
     {
+        // The first update comes before the first frame is presented; the second after it.
+        if (updates++ > 0 && prerequisite is null && scenePrerequisite is not null)
+        {
+            prerequisite = scenePrerequisite();
+        }
+
         if (!sceneRequested)
         {
             RequestGameScene();
@@ -212,10 +224,10 @@ public partial class ControlLoading : Behaviour
         return aspect > Engine.Screens.ScreenFit.TallAspect ? new Vector2(1080, aspect * 1080) : new Vector2(1920 / aspect, 1920);
     }
 
-    // The scene's build needs the sounds; they are made on workers from the program's start, well inside the 6 s.
+    // The scene's build needs the sounds; they are made on workers from the second frame on, well inside the 6 s.
     private void RequestGameScene()
     {
-        if (sceneRequested || scenePrerequisite is { IsCompleted: false })
+        if (sceneRequested || (scenePrerequisite is not null && prerequisite is not { IsCompleted: true }))
         {
             return;
         }

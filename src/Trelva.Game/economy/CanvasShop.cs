@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Text.Json;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Logging;
@@ -115,9 +116,21 @@ public partial class CanvasShop : Behaviour
     }
 
     // The service may answer from another thread: the grant runs on the next frame.
-    private void OnPurchaseCompleted(PurchasedProduct product) => Host.MainThread.Enqueue(() => Deliver(product));
+    private void OnPurchaseCompleted(PurchasedProduct product)
+    {
+        Journal("bought", product.OrderId, product.Id);
+        Host.MainThread.Enqueue(() => Deliver(product));
+    }
 
-    private void OnPurchaseFailed(string productId, PurchaseFailureReason reason) => Host.MainThread.Enqueue(BuyFailed);
+    private void OnPurchaseFailed(string productId, PurchaseFailureReason reason)
+    {
+        Journal("failed", reason.ToString(), productId);
+        Host.MainThread.Enqueue(BuyFailed);
+    }
+
+    // The autoplay's record: a purchase completed or failed, and each grant just before it is stored.
+    private void Journal(string what, string value, string productId) =>
+        Main?.journal?.Invoke("{" + JsonSerializer.Serialize(what) + ":" + JsonSerializer.Serialize(value) + ",\"product\":" + JsonSerializer.Serialize(productId) + "}");
 
     public void BuyFailed() => ControlAds.applicationPauseByAd = true;
 
@@ -142,6 +155,7 @@ public partial class CanvasShop : Behaviour
                 return;
             }
 
+            Journal("grant", product.OrderId, product.Id);
             using (Main.Prefs.Store.HoldSaves())
             {
                 ledger.MarkGranted(product.OrderId);

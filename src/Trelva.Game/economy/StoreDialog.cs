@@ -20,9 +20,12 @@ public partial class StoreDialog : Behaviour
 
     private StoreProduct? shown;
 
+    /// <summary>The autoplay's record, told of each purchase paid in the dialog once the store has taken it.</summary>
+    public Action<string>? journal;
+
     protected override void Awake()
     {
-        buttonPay?.OnClick.AddListener(() => store?.Complete());
+        buttonPay?.OnClick.AddListener(Pay);
         buttonCancel?.OnClick.AddListener(() => store?.Cancel());
     }
 
@@ -56,6 +59,16 @@ public partial class StoreDialog : Behaviour
         SetCanvas(Order);
         CanvasFade.FadeIn(Node);
         card?.GetComponent<UI.UIScale>()?.Display();
+    }
+
+    private void Pay()
+    {
+        string? productId = store?.Dialog?.Id;
+        store?.Complete();
+        if (productId is not null)
+        {
+            journal?.Invoke("{\"paid\":" + System.Text.Json.JsonSerializer.Serialize(productId) + "}");
+        }
     }
 
     public const int Order = 900;

@@ -33,15 +33,15 @@ public partial class ButtonBonusWord : Behaviour, Session.IBonusWordButton
         if (!buttonAnimation.Has(PingPongClip))
         {
             var pingPong = new AnimationClip(PingPongClip, 0.5f);
-            pingPong.Scale().Key(0, 1).Key(0.12f, 1.15f).Key(0.25f, 0.94f).Key(0.38f, 1.04f).Key(0.5f, 1);
+            pingPong.Scale().Eased().Key(0, 1).Key(0.12f, 1.15f).Key(0.25f, 0.94f).Key(0.38f, 1.04f).Key(0.5f, 1);
             buttonAnimation.Add(pingPong);
         }
 
         if (!buttonAnimation.Has(BonusClip))
         {
             var bonus = new AnimationClip(BonusClip, 1.2f);
-            bonus.Scale().Key(0, 1).Key(0.2f, 1.3f).Key(0.4f, 1.1f).Key(0.6f, 1.3f).Key(0.9f, 0.95f).Key(1.2f, 1);
-            bonus.Rotation().Key(0, 0).Key(0.2f, -12).Key(0.4f, 12).Key(0.6f, -8).Key(0.8f, 4).Key(1.2f, 0);
+            bonus.Scale().Eased().Key(0, 1).Key(0.2f, 1.3f).Key(0.4f, 1.1f).Key(0.6f, 1.3f).Key(0.9f, 0.95f).Key(1.2f, 1);
+            bonus.Rotation().Eased().Key(0, 0).Key(0.2f, -12).Key(0.4f, 12).Key(0.6f, -8).Key(0.8f, 4).Key(1.2f, 0);
             buttonAnimation.Add(bonus);
         }
     }

@@ -161,7 +161,7 @@ public partial class ButtonComplete : Behaviour
     private static AnimatorController DefaultController(ButtonComplete owner)
     {
         var pop = new AnimationClip("ButtonCompleteShow", 0.35f);
-        pop.Track((n, v) => n.LocalScale = owner.restScale * v).Key(0, 0.85f).Key(0.2f, 1.08f).Key(0.35f, 1);
+        pop.Track((n, v) => n.LocalScale = owner.restScale * v).Eased().Key(0, 0.85f).Key(0.2f, 1.08f).Key(0.35f, 1);
         return new AnimatorController("Normal")
             .Bool("Before")
             .Bool("Show")

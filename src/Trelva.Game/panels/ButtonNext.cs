@@ -42,7 +42,7 @@ public partial class ButtonNext : Behaviour
             // A short look at the number just won, a slight dip as if drawing breath, then the number counts up
             // and the ping-pong bounce takes over.
             var image = new AnimationClip(ImageClip, 0.5f);
-            image.Scale().Key(0, 1).Key(0.2f, 1).Key(CountUpAt, 0.93f).Key(0.5f, 1);
+            image.Scale().Eased().Key(0, 1).Key(0.2f, 1).Key(CountUpAt, 0.93f).Key(0.5f, 1);
             image.Event(CountUpAt, UpLevelButtonNext);
             buttonAnimation.Add(image);
         }
@@ -50,14 +50,14 @@ public partial class ButtonNext : Behaviour
         if (!buttonAnimation.Has(PingPongClip))
         {
             var pingPong = new AnimationClip(PingPongClip, 0.6f);
-            pingPong.Scale().Key(0, 1).Key(0.15f, 1.12f).Key(0.3f, 0.96f).Key(0.45f, 1.03f).Key(0.6f, 1);
+            pingPong.Scale().Eased().Key(0, 1).Key(0.15f, 1.12f).Key(0.3f, 0.96f).Key(0.45f, 1.03f).Key(0.6f, 1);
             buttonAnimation.Add(pingPong);
         }
 
         if (!buttonAnimation.Has(TipsClip))
         {
             var tips = new AnimationClip(TipsClip, 1.2f, loop: true);
-            tips.Scale().Key(0, 1).Key(0.6f, 1.05f).Key(1.2f, 1);
+            tips.Scale().Eased().Key(0, 1).Key(0.6f, 1.05f).Key(1.2f, 1);
             buttonAnimation.Add(tips);
         }
     }

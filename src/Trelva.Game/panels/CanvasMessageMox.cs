@@ -14,6 +14,9 @@ public partial class CanvasMessageMox : Behaviour
     /// <summary>The card that pops in and out (the canvas itself when none is set).</summary>
     public Node? box;
 
+    /// <summary>How Back closes this box, unless the main controller has a rule of its own for it.</summary>
+    public BoxBack back = BoxBack.Close;
+
     public void Show()
     {
         EnableMessageBox();

@@ -28,13 +28,13 @@ public partial class GiftDisplay : Behaviour
         player ??= GetComponent<AnimationPlayer>() ?? Node.AddComponent<AnimationPlayer>();
         Node box = giftBox ?? Node;
         var init = new AnimationClip(GiftInit, 0.01f);
-        init.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Key(0, 0).Key(0.01f, 0);
+        init.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 0).Key(0.01f, 0);
         var gift = new AnimationClip(Gift, 1.4f);
-        gift.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Key(0, 0).Key(0.3f, 1.2f).Key(0.45f, 1).Key(1.4f, 1);
-        gift.Track((_, v) => box.Rotation = v).Key(0.45f, 0).Key(0.6f, 8).Key(0.75f, -8).Key(0.9f, 5).Key(1.05f, -3).Key(1.2f, 0);
+        gift.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 0).Key(0.3f, 1.2f).Key(0.45f, 1).Key(1.4f, 1);
+        gift.Track((_, v) => box.Rotation = v).Eased().Key(0.45f, 0).Key(0.6f, 8).Key(0.75f, -8).Key(0.9f, 5).Key(1.05f, -3).Key(1.2f, 0);
         gift.Event(0.45f, GiftShown);
         var bonus = new AnimationClip(Bonus2, 0.6f);
-        bonus.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Key(0, 1).Key(0.15f, 1.3f).Key(0.6f, 0);
+        bonus.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 1).Key(0.15f, 1.3f).Key(0.6f, 0);
         bonus.Event(0.05f, Sparkle);
         player.Add(init).Add(gift).Add(bonus);
     }

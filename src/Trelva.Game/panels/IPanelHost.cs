@@ -22,6 +22,9 @@ public interface IPanelHost : IEconomyHost
 
     void ShowCanvasWord(string s);
 
+    /// <summary>Opens a message box over the game screen; Back closes it by its <see cref="CanvasMessageMox.back"/>.</summary>
+    void ShowMessageBox(Node? box);
+
     void ShowCanvasSettings();
 
     void SetIsShowBonusWord(bool flag);

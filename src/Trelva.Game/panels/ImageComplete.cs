@@ -19,7 +19,7 @@ public partial class ImageComplete : Behaviour
         if (textComplete?.Node.GetComponent<AnimationPlayer>() is null && textComplete is not null)
         {
             var pop = new AnimationClip(TextCompleteClip, 0.3f);
-            pop.Scale().Key(0, 0.2f).Key(0.18f, 1.25f).Key(0.3f, 1);
+            pop.Scale().Eased().Key(0, 0.2f).Key(0.18f, 1.25f).Key(0.3f, 1);
             textComplete.Node.AddComponent<AnimationPlayer>().Add(pop);
         }
     }

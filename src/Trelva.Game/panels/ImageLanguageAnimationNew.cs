@@ -200,9 +200,9 @@ public sealed class ImageLanguageAnimationNew : Behaviour
         letter.AddComponent(new Text { FontSize = side * 0.62f, Bold = true, Color = ColorF.White, Wrap = false });
 
         var idle = new AnimationClip("Idle", 0);
-        idle.PositionY().Key(0, 0);
+        idle.PositionY().Eased().Key(0, 0);
         var jump = new AnimationClip(JumpParameter, 0.5f, loop: true);
-        jump.PositionY().Key(0, 0).Key(0.18f, side * 0.3f).Key(0.36f, 0).Key(0.5f, 0);
+        jump.PositionY().Eased().Key(0, 0).Key(0.18f, side * 0.3f).Key(0.36f, 0).Key(0.5f, 0);
         var controller = new AnimatorController("Idle")
             .State("Idle", idle)
             .State(JumpParameter, jump)

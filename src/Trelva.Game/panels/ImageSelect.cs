@@ -20,9 +20,9 @@ public partial class ImageSelect : Behaviour
         player ??= GetComponent<AnimationPlayer>() ?? Node.AddComponent<AnimationPlayer>();
         var vibration = new AnimationClip(Vibration, 0.4f);
         vibration.Track((n, v) => n.AnchoredPosition = new Vector2(restX + v, n.AnchoredPosition.Y))
-            .Key(0, 0).Key(0.05f, -18).Key(0.1f, 18).Key(0.15f, -14).Key(0.2f, 14).Key(0.27f, -7).Key(0.34f, 5).Key(0.4f, 0);
+            .Eased().Key(0, 0).Key(0.05f, -18).Key(0.1f, 18).Key(0.15f, -14).Key(0.2f, 14).Key(0.27f, -7).Key(0.34f, 5).Key(0.4f, 0);
         var shake = new AnimationClip(Shake, 0.45f);
-        shake.Rotation().Key(0, 0).Key(0.08f, 7).Key(0.18f, -7).Key(0.28f, 4).Key(0.36f, -2).Key(0.45f, 0);
+        shake.Rotation().Eased().Key(0, 0).Key(0.08f, 7).Key(0.18f, -7).Key(0.28f, 4).Key(0.36f, -2).Key(0.45f, 0);
         player.Add(vibration).Add(shake);
     }
 

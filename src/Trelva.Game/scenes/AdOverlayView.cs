@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Ads;
 using Trelva.Platform.Ads;
 
@@ -46,7 +47,7 @@ public static class AdOverlayView
         node.Stretch();
         ViewKit.Box(node, new ColorF(0.06f, 0.08f, 0.12f, 0.92f));
         Node label = ViewKit.Child(node, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 200));
-        PanelLook.LocalLabel(label, AdLayerTexts.AdCover, 64, new ColorF(1, 1, 1, 0.85f));
+        PanelLook.LocalLabel(label, AdLayerTexts.AdCover, TypeScale.Heading, new ColorF(1, 1, 1, 0.85f));
         return node;
     });
 
@@ -72,14 +73,14 @@ public static class AdOverlayView
             IconArt.Add(stripe, d.Icon, 72, ColorF.White);
             var text = new Node("Text", design);
             text.Stretch(150, 0, 150, 0);
-            Text label = ViewKit.Label(text, "<b>" + d.Title + "</b>\n" + d.Line, 36, ViewKit.DarkText, bold: false);
+            Text label = ViewKit.Label(text, "<b>" + d.Title + "</b>\n" + d.Line, TypeScale.Caption, ViewKit.DarkText, bold: false);
             label.Alignment = TextAnchor.MiddleLeft;
             designs.Add(design);
         }
 
         Node badge = ViewKit.Child(banner, "AdBadge", new Vector2(1, 0.5f), new Vector2(-80, 0), new Vector2(100, 52));
         ViewKit.Box(badge, ColorF.FromRgb(0xF2B93B), 12);
-        ViewKit.Label(new Node("Text", badge).Stretched(), "Ad", 32, ColorF.White);
+        ViewKit.Label(new Node("Text", badge).Stretched(), "Ad", TypeScale.Badge, ColorF.White);
         overlay.bannerDesigns = designs.ToArray();
         banner.SetActive(false);
     }
@@ -105,12 +106,12 @@ public static class AdOverlayView
             IconArt.Add(glow, d.Icon, 260, ColorF.White);
             pictures.Add(glow);
             Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 0.5f), new Vector2(0, -90), new Vector2(820, 130));
-            ViewKit.Label(title, d.Title, 84, ColorF.White);
+            ViewKit.Label(title, d.Title, TypeScale.Title, ColorF.White);
             Node line = ViewKit.Child(card, "Line", new Vector2(0.5f, 0.5f), new Vector2(0, -210), new Vector2(760, 140));
-            ViewKit.Label(line, d.Line, 46, new ColorF(1, 1, 1, 0.9f), bold: false);
+            ViewKit.Label(line, d.Line, TypeScale.Body, new ColorF(1, 1, 1, 0.9f), bold: false);
             Node name = ViewKit.Child(card, "Name", new Vector2(0.5f, 0), new Vector2(0, 300), new Vector2(800, 100));
-            ViewKit.Label(name, "Trelva", 64, ColorF.White);
-            Button play = ViewKit.Pill(card, "Play", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 130), ColorF.FromRgb(0xFFFFFF), "Play now", 56);
+            ViewKit.Label(name, "Trelva", TypeScale.Heading, ColorF.White);
+            Button play = ViewKit.Pill(card, "Play", new Vector2(0.5f, 0), new Vector2(0, 150), new Vector2(560, 130), ColorF.FromRgb(0xFFFFFF), "Play now", TypeScale.Label);
             play.Node.Find("Text")!.GetComponent<Text>()!.Color = d.Top;
             designs.Add(design);
         }
@@ -119,7 +120,7 @@ public static class AdOverlayView
         overlay.adPictures = pictures.ToArray();
         Node badge = ViewKit.Child(full, "AdBadge", new Vector2(0, 1), new Vector2(110, -110), new Vector2(110, 56));
         ViewKit.Box(badge, ColorF.FromRgb(0xF2B93B), 14);
-        ViewKit.Label(new Node("Text", badge).Stretched(), "Ad", 34, ColorF.White);
+        ViewKit.Label(new Node("Text", badge).Stretched(), "Ad", TypeScale.Badge, ColorF.White);
 
         Button close = PanelLook.RoundButton(full, "ButtonClose", new Vector2(1, 1), new Vector2(-110, -110), 110, new ColorF(1, 1, 1, 0.22f), IconKind.Close);
         close.OnClick.AddListener(() => overlay.CloseAd());
@@ -134,7 +135,7 @@ public static class AdOverlayView
         bar.FillAmount = 0;
         var textNode = new Node("Text", countdown);
         textNode.Stretch(0, 16, 0, 0);
-        overlay.countdownText = ViewKit.Label(textNode, "", 44, ColorF.White);
+        overlay.countdownText = ViewKit.Label(textNode, "", TypeScale.Body, ColorF.White);
         overlay.countdownBar = bar;
         overlay.countdown = countdown;
         full.SetActive(false);
@@ -148,7 +149,7 @@ public static class AdOverlayView
         Node card = ViewKit.Child(form, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1160));
         ViewKit.Box(card, PanelLook.Card, 48, shadow: true);
         Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 200));
-        Fitted(PanelLook.LocalLabel(title, AdLayerTexts.Title, 50, ViewKit.DarkText).gameText!, 32);
+        Fitted(PanelLook.LocalLabel(title, AdLayerTexts.Title, TypeScale.Label, ViewKit.DarkText).gameText!, 32);
         for (int i = 0; i < AdLayerTexts.Uses.Count; i++)
         {
             Node row = ViewKit.Child(card, "Use" + i, new Vector2(0.5f, 1), new Vector2(0, -340 - i * 120), new Vector2(800, 100));
@@ -156,14 +157,14 @@ public static class AdOverlayView
             ViewKit.Box(dot, ColorF.FromRgb(0x3D7BE0), 14);
             var text = new Node("Text", row);
             text.Stretch(80, 0, 0, 0);
-            Fitted(PlainLabel(text, AdLayerTexts.Uses[i], 40, ViewKit.DarkText), 28).Alignment = TextAnchor.MiddleLeft;
+            Fitted(PlainLabel(text, AdLayerTexts.Uses[i], TypeScale.Body, ViewKit.DarkText), 28).Alignment = TextAnchor.MiddleLeft;
         }
 
         Node note = ViewKit.Child(card, "Note", new Vector2(0.5f, 1), new Vector2(0, -770), new Vector2(800, 160));
-        Fitted(PlainLabel(note, AdLayerTexts.Note, 36, PanelLook.Muted), 26);
-        Button yes = PanelLook.LocalPill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), AdLayerTexts.Yes, 50);
+        Fitted(PlainLabel(note, AdLayerTexts.Note, TypeScale.Caption, PanelLook.Muted), 26);
+        Button yes = PanelLook.LocalPill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), AdLayerTexts.Yes, TypeScale.Label);
         yes.OnClick.AddListener(() => overlay.AnswerConsent(true));
-        Button no = PanelLook.LocalPill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), AdLayerTexts.No, 46);
+        Button no = PanelLook.LocalPill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), AdLayerTexts.No, TypeScale.Body);
         no.OnClick.AddListener(() => overlay.AnswerConsent(false));
         overlay.consentForm = form;
         form.SetActive(false);

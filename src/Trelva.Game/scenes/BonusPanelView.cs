@@ -46,11 +46,11 @@ public static class BonusPanelView
         var title = new Node("Title", header);
         // Clear of the close button (96 wide, its centre 80 from the edge) on both sides, so the title stays centred.
         title.Stretch(PanelLook.CloseButtonClearance, 0, PanelLook.CloseButtonClearance, 0);
-        PanelLook.HeaderLabel(title, "Bonus Words", 64, ColorF.White);
+        PanelLook.HeaderLabel(title, "Bonus Words", TypeScale.Heading, ColorF.White);
         panel.buttonBonusClose = PanelLook.RoundButton(header, "ButtonBonusClose", new Vector2(1, 0.5f), new Vector2(-80, 0), 96, new ColorF(1, 1, 1, 0.25f), IconKind.Close);
 
         Node explain = ViewKit.Child(box, "Explain", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(940, 60));
-        PanelLook.LocalLabel(explain, "Bonus Words Text", 36, PanelLook.Muted);
+        PanelLook.LocalLabel(explain, "Bonus Words Text", TypeScale.Caption, PanelLook.Muted);
         explain.GetComponent<Text>()!.BestFit = true;
 
         // The list scrolls inside a masked window.
@@ -65,7 +65,7 @@ public static class BonusPanelView
         panel.textBonusWords = content;
         panel.textWordButton = EntryTemplate(main, ui);
         Node none = ViewKit.Child(window, "TextNone", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 80));
-        PanelLook.LocalLabel(none, "Bonus None Yet", 40, PanelLook.Muted);
+        PanelLook.LocalLabel(none, "Bonus None Yet", TypeScale.Body, PanelLook.Muted);
         panel.textNone = none;
 
         // The panel's own progress toward the next reward, over the reward line.
@@ -81,11 +81,11 @@ public static class BonusPanelView
 
         Node reward = ViewKit.Child(box, "NextReward", new Vector2(0.5f, 0), new Vector2(0, 70), new Vector2(900, 80));
         Node rewardLabel = ViewKit.Child(reward, "Label", new Vector2(0.5f, 0.5f), new Vector2(-90, 0), new Vector2(560, 80));
-        PanelLook.LocalLabel(rewardLabel, "Bonus Next Reward", 44, ViewKit.DarkText);
+        PanelLook.LocalLabel(rewardLabel, "Bonus Next Reward", TypeScale.Body, ViewKit.DarkText);
         rewardLabel.GetComponent<Text>()!.Alignment = TextAnchor.MiddleRight;
         IconArt.Add(reward, IconKind.Coin, 70).Node.AnchoredPosition = new Vector2(240, 0);
         Node gold = ViewKit.Child(reward, "TextBonusGold", new Vector2(0.5f, 0.5f), new Vector2(350, 0), new Vector2(140, 80));
-        panel.textBonusGold = ViewKit.Label(gold, "10", 52, ViewKit.DarkText);
+        panel.textBonusGold = ViewKit.Label(gold, "10", TypeScale.Label, ViewKit.DarkText);
         panel.textBonusGold.Alignment = TextAnchor.MiddleLeft;
 
         // The inner progress button lands over the game screen's bonus button.
@@ -118,7 +118,7 @@ public static class BonusPanelView
     {
         var node = new Node("TextBonus") { SizeDelta = new Vector2(130, 130) };
         node.SetAnchors(new Vector2(0.5f, 0.5f));
-        Text text = ViewKit.Label(node, "", 80, ColorF.White);
+        Text text = ViewKit.Label(node, "", TypeScale.Title, ColorF.White);
         text.Wrap = false;
         node.AddComponent<TextBonus>();
         return node;
@@ -145,9 +145,13 @@ public static class BonusPanelView
         var node = new Node("ButtonTextWord") { SizeDelta = new Vector2(280, 86) };
         ViewKit.Box(node, ui, 43);
         node.AddComponent<Button>();
+        // A magnifier at the chip's end says what a tap does: it looks the word up.
         var label = new Node("TextWord", node);
-        label.Stretch(10, 0, 10, 0);
-        Text text = ViewKit.Label(label, "", 44, ColorF.White);
+        label.Stretch(20, 0, 70, 0);
+        Image look = IconArt.Add(node, IconKind.Magnifier, 40, ColorF.White.WithAlpha(0.85f), "LookUp");
+        look.Node.SetAnchors(new Vector2(1, 0.5f));
+        look.Node.AnchoredPosition = new Vector2(-48, 0);
+        Text text = ViewKit.Label(label, "", TypeScale.Body, ColorF.White);
         text.BestFit = true;
         text.Wrap = false;
         node.AddComponent(new ButtonTextWord { controlMain = main, TextWord = text });

@@ -36,7 +36,7 @@ public static class CheckinView
         Image banner = box.box!.Find("Header")!.GetComponent<Image>()!;
 
         Node pick = ViewKit.Child(body, "TextPick", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(820, 90));
-        Text textPick = PanelLook.FadingText(pick, "", 56, ViewKit.DarkText);
+        Text textPick = PanelLook.FadingText(pick, "", TypeScale.Label, ViewKit.DarkText);
         LocalKey(pick, "Daily Gift Pick");
 
         var checkin = new CanvasCheckin { controlMain = main, control = main, dailyBanner = banner, textPick = textPick };
@@ -48,7 +48,7 @@ public static class CheckinView
         checkin.particleSystem66 = PanelLook.Sparkle(row, "ParticleSystem66", 24, 500, 40);
 
         Node caption = ViewKit.Child(body, "Text", new Vector2(0.5f, 0), new Vector2(0, 525), new Vector2(800, 70));
-        checkin.text = PanelLook.FadingText(caption, "", 48, PanelLook.Muted);
+        checkin.text = PanelLook.FadingText(caption, "", TypeScale.Body, PanelLook.Muted);
         LocalKey(caption, "Daily Gift Reward");
         Node goldLine = ViewKit.Child(body, "GoldLine", new Vector2(0.5f, 0), new Vector2(0, 430), new Vector2(500, 110));
         Image coin = IconArt.Add(goldLine, IconKind.Coin, 100, ColorF.White.WithAlpha(0), "ImageGold");
@@ -56,9 +56,9 @@ public static class CheckinView
         coin.Node.AddComponent<UIAlpha>();
         checkin.imageGold = coin;
         Node amount = ViewKit.Child(goldLine, "TextReward2", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(240, 110));
-        checkin.textReward2 = PanelLook.FadingText(amount, "", 84, ViewKit.DarkText);
+        checkin.textReward2 = PanelLook.FadingText(amount, "", TypeScale.Title, ViewKit.DarkText);
         Node count = ViewKit.Child(goldLine, "TextReward", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(240, 110));
-        checkin.textReward = PanelLook.FadingText(count, "", 84, ViewKit.DarkText);
+        checkin.textReward = PanelLook.FadingText(count, "", TypeScale.Title, ViewKit.DarkText);
 
         checkin.ButtonCollect = HiddenPill(body, "ButtonCollect", new Vector2(0, 50), ui, "Collect", null, out _, out _);
         checkin.ButtonReward = HiddenPill(body, "ButtonReward", new Vector2(0, 205), ColorF.FromRgb(0x3FB56B), "Double Reward", IconKind.Play, out Text rewardText, out Image? video);
@@ -148,30 +148,30 @@ public static class CheckinView
     private static AnimatorController Controller(ButtonGift gift, Node present, Node reward, float x)
     {
         var idle = new AnimationClip("Idle", 1.8f, loop: true);
-        idle.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.9f, 1.05f).Key(1.8f, 1);
-        idle.Track((n, v) => n.Rotation = v).Key(0, 0).Key(0.45f, -3).Key(1.35f, 3).Key(1.8f, 0);
-        idle.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, x).Key(1.8f, x);
-        idle.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(1.8f, 1);
-        idle.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0, 0).Key(1.8f, 0);
+        idle.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.9f, 1.05f).Key(1.8f, 1);
+        idle.Track((n, v) => n.Rotation = v).Eased().Key(0, 0).Key(0.45f, -3).Key(1.35f, 3).Key(1.8f, 0);
+        idle.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Eased().Key(0, x).Key(1.8f, x);
+        idle.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(1.8f, 1);
+        idle.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 0).Key(1.8f, 0);
 
         var move = new AnimationClip("Move", 1.0f);
-        move.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, x).Key(0.3f, 0).Key(1.0f, 0);
-        move.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.3f, 1.3f).Key(1.0f, 1.2f);
-        move.Track((n, v) => n.Rotation = v).Key(0.3f, 0).Key(0.36f, -9).Key(0.42f, 9).Key(0.48f, -6).Key(0.54f, 0);
-        move.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.5f, 1.1f).Key(0.58f, 0);
-        move.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0.55f, 0).Key(0.7f, 1.2f).Key(0.8f, 1);
+        move.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Eased().Key(0, x).Key(0.3f, 0).Key(1.0f, 0);
+        move.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.3f, 1.3f).Key(1.0f, 1.2f);
+        move.Track((n, v) => n.Rotation = v).Eased().Key(0.3f, 0).Key(0.36f, -9).Key(0.42f, 9).Key(0.48f, -6).Key(0.54f, 0);
+        move.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.5f, 1.1f).Key(0.58f, 0);
+        move.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Eased().Key(0.55f, 0).Key(0.7f, 1.2f).Key(0.8f, 1);
         move.Event(BurstAt, gift.PlayParticleSystem);
         move.Event(ShowButtonAt, gift.ShowButton);
         move.Event(OpenedAt, gift.ToShow);
 
         var show = new AnimationClip("Show", 0.1f);
-        show.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Key(0, 0);
-        show.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1.2f);
-        show.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Key(0, 0);
-        show.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Key(0, 1);
+        show.Track((n, v) => n.AnchoredPosition = new Vector2(v, 0)).Eased().Key(0, 0);
+        show.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1.2f);
+        show.Track((_, v) => present.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 0);
+        show.Track((_, v) => reward.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1);
 
         var hide = new AnimationClip("Hide", 0.3f);
-        hide.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Key(0, 1).Key(0.08f, 1.08f).Key(0.3f, 0);
+        hide.Track((n, v) => n.LocalScale = new Vector3(v, v, 1)).Eased().Key(0, 1).Key(0.08f, 1.08f).Key(0.3f, 0);
 
         return new AnimatorController("Idle")
             .Int(ButtonGift.GiftStatus)

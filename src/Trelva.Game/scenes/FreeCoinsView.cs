@@ -3,6 +3,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
@@ -32,7 +33,7 @@ public static class FreeCoinsView
         video.Stretch();
         Coins(video, 0);
         Node text = ViewKit.Child(video, "TextFreeCoins", new Vector2(0.5f, 0), new Vector2(0, 355), new Vector2(760, 120));
-        Text line = ViewKit.Label(text, "", 44, PanelLook.Muted);
+        Text line = ViewKit.Label(text, "", TypeScale.Body, PanelLook.Muted);
         line.Wrap = true;
         line.BestFit = true;
         text.AddComponent(new TextLocalization { key = "Free Coins Text" });
@@ -45,7 +46,7 @@ public static class FreeCoinsView
         claim.Stretch();
         Coins(claim, 0);
         Node received = ViewKit.Child(claim, "TextClaim", new Vector2(0.5f, 0), new Vector2(0, 355), new Vector2(760, 120));
-        ViewKit.Label(received, "", 56, ViewKit.DarkText).BestFit = true;
+        ViewKit.Label(received, "", TypeScale.Label, ViewKit.DarkText).BestFit = true;
         received.AddComponent(new TextLocalization { key = "Reward Received" });
         received.AddComponent<FreeCoinsNum>();
         Button claimButton = Pill(claim, "ButtonClaim", new Vector2(0, 120), ui, "Claim", IconKind.Coin);
@@ -79,7 +80,7 @@ public static class FreeCoinsView
         }
 
         Node amount = ViewKit.Child(parent, "Amount", new Vector2(0.5f, 1), new Vector2(0, -320 + y), new Vector2(400, 100));
-        ViewKit.Label(amount, "+" + GameConfig.video_reward_coins.ToString(CultureInfo.InvariantCulture), 84, ColorF.FromRgb(0xE59B00));
+        ViewKit.Label(amount, "+" + GameConfig.video_reward_coins.ToString(CultureInfo.InvariantCulture), TypeScale.Title, ColorF.FromRgb(0xE59B00));
     }
 
     private static Button Pill(Node parent, string name, Vector2 position, ColorF color, string key, IconKind? icon) =>

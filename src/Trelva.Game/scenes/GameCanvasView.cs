@@ -22,6 +22,9 @@ public static class GameCanvasView
     public const int Order = 3;
     public const float BottomHeight = 206;
     public const float ButtonSize = 150;
+
+    /// <summary>The distance between the centres of two neighbouring buttons of the bottom group.</summary>
+    public const float Slot = 212;
     private const float IconSize = ButtonSize * 0.5f;
     private static readonly ColorF BadgeText = new(0.23f, 0.25f, 0.29f, 1);
 
@@ -36,20 +39,21 @@ public static class GameCanvasView
         CanvasGame canvasGame = canvasNode.AddComponent<CanvasGame>();
         Node bottom = ViewKit.Child(canvasNode, "BottomButtons", new Vector2(0.5f, 0), new Vector2(0, BottomHeight / 2), new Vector2(1080, BottomHeight));
 
-        ButtonBonusWord bonus = BonusPanelView.BuildButton(bottom, new Vector2(0.5f, 0.5f), new Vector2(-360, 10), main);
+        ButtonBonusWord bonus = BonusPanelView.BuildButton(bottom, new Vector2(0.5f, 0.5f), new Vector2(-2 * Slot, 10), main);
         Node bonusNode = bonus.Node;
         Image bonusBg = bonusNode.GetComponent<Image>()!;
 
-        ButtonReset reset = BoostButtonView<ButtonReset>(bottom, "ButtonReset", new Vector2(-120, 10), uiColor, IconKind.Shuffle, out Image resetBg);
-        ButtonHint hint = BoostButtonView<ButtonHint>(bottom, "ButtonHint", new Vector2(120, 10), uiColor, IconKind.Bulb, out Image hintBg);
-        ButtonMagnifier magnifier = BoostButtonView<ButtonMagnifier>(bottom, "ButtonMagnifier", new Vector2(360, 10), uiColor, IconKind.Magnifier, out Image magnifierBg);
+        ButtonReset reset = BoostButtonView<ButtonReset>(bottom, "ButtonReset", new Vector2(-Slot, 10), uiColor, IconKind.Shuffle, out Image resetBg);
+        ButtonHint hint = BoostButtonView<ButtonHint>(bottom, "ButtonHint", new Vector2(0, 10), uiColor, IconKind.Bulb, out Image hintBg);
+        ButtonMagnifier magnifier = BoostButtonView<ButtonMagnifier>(bottom, "ButtonMagnifier", new Vector2(Slot, 10), uiColor, IconKind.Magnifier, out Image magnifierBg);
         var boostButtons = new Dictionary<Boost, BoostButton> { [BoostTable.Shuffle] = reset, [BoostTable.Hint] = hint, [BoostTable.Magnifier] = magnifier };
         foreach ((Boost boost, BoostButton button) in boostButtons)
         {
             button.SetPrice(boost.Price());
         }
 
-        Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(360, BottomHeight + 40), uiColor, out Image videoBg);
+        // The video button has the group's fifth place: above the band it would stand on the wider boards' tiles.
+        Node videoNode = RoundButton(bottom, "ButtonVideo", new Vector2(2 * Slot, 10), uiColor, out Image videoBg);
         ButtonRewardVideo rewardVideo = VideoButtonView(videoNode, videoBg, main);
 
         scene.Add(canvasNode);
@@ -97,7 +101,7 @@ public static class GameCanvasView
         badgeImage.ShadowOffset = new Vector2(0, -3);
         badgeImage.ShadowBlur = 8;
         badgeImage.RaycastTarget = false;
-        Text count = ViewKit.Label(new Node("TextCount", badge).Stretched(), "3", 34, BadgeText);
+        Text count = ViewKit.Label(new Node("TextCount", badge).Stretched(), "3", TypeScale.Badge, BadgeText);
 
         Node pricePill = ViewKit.Child(node, "Price", new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(118, 44));
         Node priceBack = new Node("Back", pricePill).Stretched();
@@ -105,7 +109,7 @@ public static class GameCanvasView
         Image coin = IconArt.Add(pricePill, IconKind.Coin, 32, ColorF.FromRgb(0xFFB81C), "Coin");
         coin.Node.AnchoredPosition = new Vector2(-34, 0);
         Node priceTextNode = ViewKit.Child(pricePill, "TextPrice", new Vector2(0.5f, 0.5f), new Vector2(16, 0), new Vector2(70, 44));
-        Text price = ViewKit.Label(priceTextNode, "", 30, BadgeText);
+        Text price = ViewKit.Label(priceTextNode, "", TypeScale.Badge, BadgeText);
 
         T view = node.AddComponent(new T
         {
@@ -129,7 +133,7 @@ public static class GameCanvasView
         Image icon = IconArt.Add(node, IconKind.Play, IconSize, name: "ImageVideo");
         Node press = ViewKit.Child(node, "ImagePress", new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(118, 48));
         ViewKit.Box(press, ColorF.FromRgb(0xFFB81C), 24).RaycastTarget = false;
-        Text plus = ViewKit.Label(new Node("VideoText", press).Stretched(), "", 32, ColorF.White);
+        Text plus = ViewKit.Label(new Node("VideoText", press).Stretched(), "", TypeScale.Badge, ColorF.White);
         node.AddComponent<UIAlpha>();
         return node.AddComponent(new ButtonRewardVideo
         {

@@ -109,7 +109,8 @@ public static class GameScene
             DeveloperPanelView.Build(scene, main);
         }
 
-        StoreDialogView.Build(scene, store);
+        StoreDialog storeDialog = StoreDialogView.Build(scene, store);
+        storeDialog.journal = setup.Journal;
         main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);
@@ -121,12 +122,20 @@ public static class GameScene
         setup.OnGameScene?.Invoke(main);
         if (setup.AutoPlayLevels is int levels && setup.AutoPlayInput is not null)
         {
+            AutoShopper shopper = controllers.AddComponent(new AutoShopper
+            {
+                input = setup.AutoPlayInput,
+                shopButton = main.canvasButtonShop?.buttonShop,
+                shop = shopPage.Shop,
+                storeDialog = storeDialog,
+            });
             controllers.AddComponent(new AutoPlayer
             {
                 controlGame = session.Game,
                 controlMain = main,
                 input = setup.AutoPlayInput,
                 levels = levels,
+                shopping = shopper,
             });
         }
 

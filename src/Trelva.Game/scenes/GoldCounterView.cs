@@ -36,7 +36,7 @@ public static class GoldCounterView
         coin.Node.AnchoredPosition = new Vector2(44, 0);
         imageShop = coin.Node;
         Node number = ViewKit.Child(pill, "TextGold", new Vector2(0.5f, 0.5f), new Vector2(8, 0), new Vector2(150, 80));
-        Text gold = ViewKit.Label(number, (main?.gold ?? 0).ToString(CultureInfo.InvariantCulture), 50, ColorF.White);
+        Text gold = ViewKit.Label(number, (main?.gold ?? 0).ToString(CultureInfo.InvariantCulture), TypeScale.Label, ColorF.White);
         gold.BestFit = true;
         gold.Wrap = false;
         Node plus = ViewKit.Child(pill, "Plus", new Vector2(1, 0.5f), new Vector2(-42, 0), new Vector2(60, 60));

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
@@ -57,7 +58,7 @@ public static class GuideView
         text2.AnchoredPosition = new Vector2(0, Card2TextLift);
         text2.SizeDelta = text2.SizeDelta with { Y = Card2TextHeight };
         text2.GetComponent<Text>()!.Value = GameTexts.Get(GameTexts.Guide2);
-        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, GotItLift), GotItSize, uiColor, GameTexts.Get(GameTexts.GotIt), 48);
+        Button gotIt = ViewKit.Pill(guide2, "ButtonGotIt", new Vector2(0.5f, 0), new Vector2(0, GotItLift), GotItSize, uiColor, GameTexts.Get(GameTexts.GotIt), TypeScale.Label);
         gotIt.OnClick.AddListener(main.HideGuide2);
 
         scene.Add(layer);
@@ -73,7 +74,7 @@ public static class GuideView
         Node band = ViewKit.Child(card, "Band", new Vector2(0.5f, 1), new Vector2(0, -6), new Vector2(820, 12));
         ViewKit.Box(band, uiColor, 6).RaycastTarget = false;
         text = ViewKit.Child(card, "TextGuide", new Vector2(0.5f, 0.5f), new Vector2(0, 5), new Vector2(820, 150));
-        Text label = ViewKit.Label(text, "", 52, ViewKit.DarkText);
+        Text label = ViewKit.Label(text, "", TypeScale.Label, ViewKit.DarkText);
         label.BestFit = true;
         return card;
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Content;
 
 namespace Trelva.Game.Scenes;
@@ -22,7 +23,7 @@ public static class IconPill
         Button button = node.AddComponent<Button>();
         var text = new Node("Text", node);
         text.Stretch(icon is null ? 20 : 110, 0, 20, 0);
-        label = ViewKit.Label(text, "", 52, ColorF.White);
+        label = ViewKit.Label(text, "", TypeScale.Label, ColorF.White);
         label.BestFit = true;
         label.Wrap = false;
         text.AddComponent(new TextLocalization { key = key }).RefreshText();

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.LevelMap;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Colors;
@@ -34,7 +35,7 @@ public static class LevelMapView
         backdrop.Color2 = new ColorF(0.75f + ui.R * 0.2f, 0.77f + ui.G * 0.2f, 0.8f + ui.B * 0.2f, 1);
 
         Node title = ViewKit.Child(root, "Title", new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight / 2), new Vector2(700, 120));
-        PanelLook.HeaderLabel(title, "Level Map", 76, ViewKit.DarkText);
+        PanelLook.HeaderLabel(title, "Level Map", TypeScale.Title, ViewKit.DarkText);
         Button close = PanelLook.RoundButton(root, "ButtonClose", new Vector2(1, 1), new Vector2(-100, -HeaderHeight / 2), 110, ui, IconKind.Close);
 
         Node viewport = new("Viewport", root);
@@ -79,14 +80,14 @@ public static class LevelMapView
         ViewKit.Box(header, ui, 44);
         header.AddComponent<Button>();
         Node name = Left(header, "TextChapter", 50, 22, new Vector2(560, 80));
-        ViewKit.Label(name, "", 58, ColorF.White).Alignment = TextAnchor.MiddleLeft;
+        ViewKit.Label(name, "", TypeScale.Label, ColorF.White).Alignment = TextAnchor.MiddleLeft;
         Node range = Left(header, "TextChapterNo", 50, -48, new Vector2(560, 56));
-        ViewKit.Label(range, "", 38, ColorF.White.WithAlpha(0.85f), bold: false).Alignment = TextAnchor.MiddleLeft;
+        ViewKit.Label(range, "", TypeScale.Caption, ColorF.White.WithAlpha(0.85f), bold: false).Alignment = TextAnchor.MiddleLeft;
         Icon(header, "ImageUnlock", icons.Lock, new Vector2(-90, 0), 84);
         Icon(header, "ImageMedal", icons.Medal, new Vector2(-90, 0), 84);
         Icon(header, "ImageCoin", icons.Coin, new Vector2(-250, 0), 64).Color = ColorF.White;
         Node coins = ViewKit.Child(header, "TextCoins", new Vector2(1, 0.5f), new Vector2(-180, 0), new Vector2(90, 60));
-        ViewKit.Label(coins, "", 40, ColorF.White).Alignment = TextAnchor.MiddleLeft;
+        ViewKit.Label(coins, "", TypeScale.Body, ColorF.White).Alignment = TextAnchor.MiddleLeft;
         coins.AddComponent<ChapterCoins>();
 
         float sheetHeight = ImageChapter.ExpandedHeight - ImageChapter.CollapsedHeight;
@@ -115,7 +116,7 @@ public static class LevelMapView
         Image face = ViewKit.Box(faceNode, ui, LevelButtonHeight / 2);
         face.RaycastTarget = false;
         Node text = Left(button, "Text", 44, 0, new Vector2(ViewWidth - 260, LevelButtonHeight));
-        Text label = ViewKit.Label(text, "", 40, ColorF.White);
+        Text label = ViewKit.Label(text, "", TypeScale.Body, ColorF.White);
         label.Alignment = TextAnchor.MiddleLeft;
         label.Wrap = false;
         label.BestFit = true;

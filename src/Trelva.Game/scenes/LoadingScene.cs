@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Ads;
 using Trelva.Game.Content;
 using Trelva.Game.Economy;
@@ -51,7 +52,7 @@ public static class LoadingScene
         control.storedLevel = () => prefs.Get(PlayerSettings.Level);
         control.adsRemoved = () => prefs.Get(PlayerSettings.NoAds) > 0;
         control.afterLevel = () => GameConfig.after_level;
-        control.scenePrerequisite = setup.Sounds is null ? GameScene.PrepareSoundsAsync() : null;
+        control.scenePrerequisite = setup.Sounds is null ? GameScene.PrepareSoundsAsync : null;
         scene.Add(controller);
 
         LoadingProgress progress = BuildFront(scene);
@@ -83,9 +84,9 @@ public static class LoadingScene
         Node front = ViewKit.Screen("CanvasLoading", Order);
         var centre = new Vector2(0.5f, 0.5f);
         Node shade = ViewKit.Child(front, "TitleShade", centre, new Vector2(0, 252), new Vector2(900, 200));
-        ViewKit.Label(shade, GameTexts.Get(GameTexts.GameTitle), 170, new ColorF(0.05f, 0.1f, 0.15f, 0.3f)).Wrap = false;
+        ViewKit.Label(shade, GameTexts.Get(GameTexts.GameTitle), TypeScale.Display, new ColorF(0.05f, 0.1f, 0.15f, 0.3f)).Wrap = false;
         Node title = ViewKit.Child(front, "Title", centre, new Vector2(0, 260), new Vector2(900, 200));
-        Text name = ViewKit.Label(title, GameTexts.Get(GameTexts.GameTitle), 170, ColorF.White);
+        Text name = ViewKit.Label(title, GameTexts.Get(GameTexts.GameTitle), TypeScale.Display, ColorF.White);
         name.Wrap = false;
         Node track = ViewKit.Child(front, "Progress", centre, new Vector2(0, -420), new Vector2(620, 36));
         ViewKit.Box(track, new ColorF(1, 1, 1, 0.3f), 18).RaycastTarget = false;

@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Animation;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Content;
 using Trelva.Game.Panels;
 using Trelva.Game.Settings;
@@ -48,7 +49,7 @@ public static class RateView
         TextLocalization updateText = Text(updateDialog, "Update Text", -110);
         Button update = Pill(updateDialog, "ButtonUpdate", "Update Button", ui);
         update.Node.AnchoredPosition += new Vector2(0, 80);
-        Button later = PanelLook.LocalPill(updateDialog, "UpdateClose", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 96), PanelLook.Muted.WithAlpha(0.35f), "Later", 42);
+        Button later = PanelLook.LocalPill(updateDialog, "UpdateClose", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 96), PanelLook.Muted.WithAlpha(0.35f), "Later", TypeScale.Body);
         updateDialog.SetActive(false);
 
         CanvasRate canvasRate = box.Node.AddComponent(new CanvasRate
@@ -75,11 +76,11 @@ public static class RateView
     private static TextLocalization Text(Node face, string key, float y)
     {
         Node node = ViewKit.Child(face, "Text", new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(780, 150));
-        TextLocalization text = PanelLook.LocalLabel(node, key, 44, ViewKit.DarkText);
+        TextLocalization text = PanelLook.LocalLabel(node, key, TypeScale.Body, ViewKit.DarkText);
         text.gameText!.Bold = false;
         return text;
     }
 
     private static Button Pill(Node face, string name, string key, ColorF ui) =>
-        PanelLook.LocalPill(face, name, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(520, 124), ui, key, 52);
+        PanelLook.LocalPill(face, name, new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(520, 124), ui, key, TypeScale.Label);
 }

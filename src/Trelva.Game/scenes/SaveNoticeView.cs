@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Shell;
 
 namespace Trelva.Game.Scenes;
@@ -21,7 +22,7 @@ public static class SaveNoticeView
         Node strip = ViewKit.Child(root, "Strip", new Vector2(0.5f, 1), new Vector2(0, -230), new Vector2(1000, 110));
         ViewKit.Box(strip, new ColorF(0.1f, 0.11f, 0.13f, 0.88f), radius: 30, shadow: true);
         Node line = ViewKit.Child(strip, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(940, 90));
-        Text text = ViewKit.Label(line, "", 34, ColorF.White, bold: false);
+        Text text = ViewKit.Label(line, "", TypeScale.Caption, ColorF.White, bold: false);
         text.BestFit = true;
         scene.Add(root);
         return root.AddComponent(new SaveNotice { text = text });

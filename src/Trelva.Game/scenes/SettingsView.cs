@@ -34,10 +34,10 @@ public static class SettingsView
 
         // The address stands in the box too, for a desktop with no mail program to hand the mail to.
         Node address = ViewKit.Child(body, "TextSupportAddress", new Vector2(0.5f, 0), new Vector2(0, 100), new Vector2(700, 56));
-        ViewKit.Label(address, addresses.SupportAddress, 34, PanelLook.Muted, bold: false);
+        ViewKit.Label(address, addresses.SupportAddress, TypeScale.Caption, PanelLook.Muted, bold: false);
 
         Node version = ViewKit.Child(body, "TextVersion", new Vector2(0.5f, 0), new Vector2(0, 40), new Vector2(700, 60));
-        PanelLook.LocalLabel(version, "Version", 34, PanelLook.Muted, CanvasSettings.AppVersion);
+        PanelLook.LocalLabel(version, "Version", TypeScale.Caption, PanelLook.Muted, CanvasSettings.AppVersion);
 
         CanvasSettings settings = box.Node.AddComponent(new CanvasSettings
         {
@@ -54,7 +54,7 @@ public static class SettingsView
     }
 
     private static Button LocalPill(Node body, string name, string key, float y, ColorF ui) =>
-        PanelLook.LocalPill(body, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(640, 124), ui, key, 50);
+        PanelLook.LocalPill(body, name, new Vector2(0.5f, 1), new Vector2(0, y), new Vector2(640, 124), ui, key, TypeScale.Label);
 
     // An icon, the localised name and the switch on the right, one row down per index.
     private static UIToggle SwitchRow(Node body, string key, IconKind icon, int index, ColorF ui)
@@ -66,7 +66,7 @@ public static class SettingsView
         ViewKit.Box(iconNode, ui, 42).Shape = ImageShape.Ellipse;
         IconArt.Add(iconNode, icon, 50);
         Node label = ViewKit.Child(row, "Text", new Vector2(0, 0.5f), new Vector2(290, 0), new Vector2(300, 90));
-        PanelLook.LocalLabel(label, key, 52, ViewKit.DarkText).gameText!.Alignment = TextAnchor.MiddleLeft;
+        PanelLook.LocalLabel(label, key, TypeScale.Label, ViewKit.DarkText).gameText!.Alignment = TextAnchor.MiddleLeft;
 
         Node track = ViewKit.Child(row, "Button" + key, new Vector2(1, 0.5f), new Vector2(-SwitchSize.X / 2 - 24, 0), SwitchSize);
         ViewKit.Box(track, ui, SwitchSize.Y / 2);

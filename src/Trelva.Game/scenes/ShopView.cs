@@ -43,7 +43,7 @@ public static class ShopView
         card.AddComponent<UIScale>();
         var title = new Node("Title", header);
         title.Stretch(40, 0, 40, 0);
-        PanelLook.HeaderLabel(title, "Shop", 64, ColorF.White);
+        PanelLook.HeaderLabel(title, "Shop", TypeScale.Heading, ColorF.White);
 
         Node notice = ViewKit.Child(card, "Notice", new Vector2(0.5f, 1), new Vector2(0, -PanelLook.HeaderHeight - NoticeHeight / 2), new Vector2(CardWidth - 80, NoticeHeight - 16));
         ViewKit.Box(notice, ColorF.FromRgb(0xFFF1D6), 40);
@@ -52,7 +52,7 @@ public static class ShopView
         noticeCoin.Node.AnchoredPosition = new Vector2(50, 0);
         var noticeText = new Node("Text", notice);
         noticeText.Stretch(100, 0, 24, 0);
-        Text noticeLabel = ViewKit.Label(noticeText, "", 40, ColorF.FromRgb(0x9A5B00));
+        Text noticeLabel = ViewKit.Label(noticeText, "", TypeScale.Body, ColorF.FromRgb(0x9A5B00));
         noticeLabel.BestFit = true;
         noticeLabel.Wrap = false;
         noticeText.AddComponent(new TextLocalization { key = "Not Enough Coins" }).RefreshText();
@@ -90,14 +90,14 @@ public static class ShopView
         Picture(icon, product);
 
         Node name = ViewKit.Child(row, "Name", new Vector2(0, 0.5f), new Vector2(210 + 220, 34), new Vector2(440, 70));
-        Text nameText = ViewKit.Label(name, "", 50, ViewKit.DarkText);
+        Text nameText = ViewKit.Label(name, "", TypeScale.Label, ViewKit.DarkText);
         nameText.Alignment = TextAnchor.MiddleLeft;
         nameText.BestFit = true;
         nameText.Wrap = false;
         name.AddComponent(new TextLocalization { key = product.NameKey }).RefreshText();
 
         Node detail = ViewKit.Child(row, "Contents", new Vector2(0, 0.5f), new Vector2(210 + 220, -36), new Vector2(440, 60));
-        Text detailText = ViewKit.Label(detail, "", 36, PanelLook.Muted, bold: false);
+        Text detailText = ViewKit.Label(detail, "", TypeScale.Caption, PanelLook.Muted, bold: false);
         detailText.Alignment = TextAnchor.MiddleLeft;
         detailText.BestFit = true;
         detailText.Wrap = false;
@@ -113,7 +113,7 @@ public static class ShopView
         shop.buttons.Add(price.AddComponent<Button>());
         var priceLabel = new Node("Price", price);
         priceLabel.Stretch(12, 0, 12, 0);
-        Text priceText = ViewKit.Label(priceLabel, "", 46, ColorF.White);
+        Text priceText = ViewKit.Label(priceLabel, "", TypeScale.Body, ColorF.White);
         priceText.BestFit = true;
         priceText.Wrap = false;
         shop.priceTexts.Add(priceText);

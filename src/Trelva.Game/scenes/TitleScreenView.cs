@@ -33,7 +33,7 @@ public static class TitleScreenView
         root.AddComponent(new UiTint { controlMain = main, images = { ViewKit.Box(band, ui, 7) } });
         var label = new Node("Title", card);
         label.Stretch(60, 50, 60, 24);
-        Text title = ViewKit.Label(label, "", 80, ViewKit.DarkText);
+        Text title = ViewKit.Label(label, "", TypeScale.Title, ViewKit.DarkText);
         title.BestFit = true;
         title.MinFontSize = 40;
         title.LineSpacing = 0.95f;

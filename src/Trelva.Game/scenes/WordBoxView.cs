@@ -1,6 +1,7 @@
 using System.Numerics;
 using Trelva.Engine;
 using Trelva.Engine.UI;
+using Trelva.Game.UI;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Colors;
@@ -14,7 +15,7 @@ public static class WordBoxView
     {
         CanvasMessageMox box = MessageBoxView.Build(parent, "CanvasWord", new Vector2(900, 700), "Word Meaning", ColorSchemes.uiColorByLevel(main?.level ?? 0), out Node body, out Button close, main);
         Node word = ViewKit.Child(body, "TextWord", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 110));
-        Text wordText = ViewKit.Label(word, "", 84, ViewKit.DarkText);
+        Text wordText = ViewKit.Label(word, "", TypeScale.Title, ViewKit.DarkText);
         wordText.Wrap = false;
         wordText.BestFit = true;
 
@@ -25,7 +26,7 @@ public static class WordBoxView
         plane.SetAnchors(new Vector2(0.5f, 1));
         plane.Pivot = new Vector2(0.5f, 1);
         plane.SizeDelta = new Vector2(800, 1200);
-        Text meanings = ViewKit.Label(plane, "", 40, PanelLook.Muted, bold: false);
+        Text meanings = ViewKit.Label(plane, "", TypeScale.Body, PanelLook.Muted, bold: false);
         meanings.Alignment = TextAnchor.UpperLeft;
         window.AddComponent(new ScrollView { Content = plane });
 

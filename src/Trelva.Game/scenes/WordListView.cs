@@ -40,13 +40,13 @@ public static class WordListView
         // The level line and the title stand on the chapter picture: white, with a soft shadow.
         Node levelShadow = ViewKit.Child(root, "TextLevelShadow", Top, new Vector2(0, WordListLayout.LevelLineY - 4), new Vector2(700, 64));
         Node levelLine = ViewKit.Child(root, "TextLevel", Top, new Vector2(0, WordListLayout.LevelLineY), new Vector2(700, 64));
-        panel.textLevel = PanelLook.LocalLabel(levelLine, "Level", 44, ColorF.White, "1");
+        panel.textLevel = PanelLook.LocalLabel(levelLine, "Level", TypeScale.Body, ColorF.White, "1");
         levelLine.AddComponent<TextAlpha>();
         PanelLook.ShadowOf(levelShadow, levelLine.GetComponent<Text>()!);
 
         Node titleShadow = ViewKit.Child(root, "TextGameTipsTextShadow", Top, new Vector2(0, WordListLayout.TitleY - 4), new Vector2(960, WordListLayout.TitleHeight));
         Node title = ViewKit.Child(root, "TextGameTipsText", Top, new Vector2(0, WordListLayout.TitleY), new Vector2(960, WordListLayout.TitleHeight));
-        panel.textGameTipsText = ViewKit.Label(title, "", 68, ColorF.White);
+        panel.textGameTipsText = ViewKit.Label(title, "", TypeScale.Heading, ColorF.White);
         panel.textGameTipsText.BestFit = true;
         panel.textGameTipsText.Wrap = false;
         PanelLook.ShadowOf(titleShadow, panel.textGameTipsText);
@@ -78,15 +78,16 @@ public static class WordListView
         bubble.AddComponent<ImageSelect>();
         var letters = new Node("TextSelect", bubble);
         letters.Stretch();
-        panel.textSelect = PanelLook.FadingText(letters, "", 68, ColorF.White);
+        panel.textSelect = PanelLook.FadingText(letters, "", TypeScale.Heading, ColorF.White);
         panel.textSelect.Wrap = false;
 
-        // The note over the bubble that says a bonus word is new or was found before: a small dark pill.
-        Node note = ViewKit.Child(bubble, "SelectNote", new Vector2(0.5f, 1), new Vector2(0, 44), new Vector2(380, 64));
-        ViewKit.Box(note, ViewKit.DarkText.WithAlpha(0.85f), 32).RaycastTarget = false;
+        // The note that says a bonus word is new or was found before: a small dark tag astride the bubble's top
+        // edge, so that it covers neither the letters nor the word list above.
+        Node note = ViewKit.Child(bubble, "SelectNote", new Vector2(0.5f, 1), new Vector2(0, 4), new Vector2(330, 52));
+        ViewKit.Box(note, ViewKit.DarkText.WithAlpha(0.9f), 26).RaycastTarget = false;
         var noteText = new Node("Text", note);
-        noteText.Stretch(16, 0, 16, 0);
-        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, 40, ColorF.White);
+        noteText.Stretch(14, 0, 14, 0);
+        panel.textSelectNote = PanelLook.LocalLabel(noteText, CanvasGameText.BonusFoundKey, TypeScale.Caption, ColorF.White);
         PanelLook.StartHidden(note);
         note.AddComponent<CanvasAlpha>();
     }
@@ -100,7 +101,7 @@ public static class WordListView
         IconArt.Add(praise, IconKind.Star, 70).Node.AnchoredPosition = new Vector2(225, 0);
         var words = new Node("Text", praise);
         words.Stretch(90, 0, 90, 0);
-        PanelLook.LocalLabel(words, "Win Praise", 72, ColorF.White);
+        PanelLook.LocalLabel(words, "Win Praise", TypeScale.Title, ColorF.White);
         panel.imageUnbelievable = praise.AddComponent(new ImageAmazing { controlMain = main, image = banner });
     }
 
@@ -115,7 +116,7 @@ public static class WordListView
 
         var headline = new Node("TextLevelComplete", header);
         headline.Stretch(30, 0, 30, 0);
-        ViewKit.Label(headline, "", 66, ColorF.White.WithAlpha(0));
+        ViewKit.Label(headline, "", TypeScale.Heading, ColorF.White.WithAlpha(0));
         panel.textLevelComplete = headline.AddComponent(new TextLocalization { key = "Level Complete", insertStrings = new List<string> { "1" } });
         headline.AddComponent<TextAlpha>();
         headline.AddComponent<UIScale>();
@@ -130,7 +131,7 @@ public static class WordListView
         panel.winWord = jump.AddComponent(new ImageLanguageAnimationNew { maxWidth = 560 });
 
         Node caption = ViewKit.Child(card, "TextGiftProgress", cardTop, At(-395), new Vector2(760, 50));
-        PanelLook.LocalLabel(caption, "Gift Progress", 36, PanelLook.Muted);
+        PanelLook.LocalLabel(caption, "Gift Progress", TypeScale.Caption, PanelLook.Muted);
         caption.GetComponent<Text>()!.Color = PanelLook.Muted.WithAlpha(0);
         panel.textGiftCaption = caption.AddComponent<TextAlpha>();
 
@@ -145,7 +146,7 @@ public static class WordListView
         bar.AddComponent(new ImageProgress { ImageProgress1 = bar });
 
         Node progressText = ViewKit.Child(card, "TextProgress", cardTop, At(-530), new Vector2(300, 60));
-        panel.textProgress = PanelLook.FadingText(progressText, "0/10", 46, ViewKit.DarkText);
+        panel.textProgress = PanelLook.FadingText(progressText, "0/10", TypeScale.Body, ViewKit.DarkText);
         progressText.AddComponent<UIScale>();
 
         BuildGift(card, panel, ui, cardTop, tint);
@@ -161,7 +162,7 @@ public static class WordListView
         next.AddComponent(new ButtonNext { controlMain = main, canvasGameText = panel });
         var nextLabel = new Node("TextNext", next);
         nextLabel.Stretch();
-        ViewKit.Label(nextLabel, "", 64, ColorF.White.WithAlpha(0));
+        ViewKit.Label(nextLabel, "", TypeScale.Heading, ColorF.White.WithAlpha(0));
         panel.textNext = nextLabel.AddComponent(new TextLocalization { key = CanvasGameText.NextKey, insertStrings = new List<string> { "1" } });
         nextLabel.AddComponent<TextAlpha>();
     }
@@ -193,7 +194,7 @@ public static class WordListView
         collect.AddComponent<UIScale>();
         var collectLabel = new Node("TextCollect", collect);
         collectLabel.Stretch();
-        PanelLook.LocalLabel(collectLabel, "Collect", 60, ColorF.White);
+        PanelLook.LocalLabel(collectLabel, "Collect", TypeScale.Heading, ColorF.White);
         panel.textCollect = collectLabel.GetComponent<Text>();
         panel.textCollect!.Color = ColorF.White.WithAlpha(0);
         collectLabel.AddComponent<TextAlpha>();
@@ -208,7 +209,7 @@ public static class WordListView
         panel.imageVedio.Node.AnchoredPosition = new Vector2(-150, 0);
         var rewardLabel = new Node("TextReward", reward);
         rewardLabel.Stretch(90, 0, 20, 0);
-        PanelLook.LocalLabel(rewardLabel, "Double Reward", 44, ColorF.White);
+        PanelLook.LocalLabel(rewardLabel, "Double Reward", TypeScale.Body, ColorF.White);
         panel.textReward = rewardLabel.GetComponent<Text>();
         panel.textReward!.Color = ColorF.White.WithAlpha(0);
         rewardLabel.AddComponent<TextAlpha>();
@@ -230,7 +231,7 @@ public static class WordListView
         white.SetActive(false);
         var letter = new Node("TextComplete", cell);
         letter.Stretch();
-        Text text = ViewKit.Label(letter, "", 54, ViewKit.DarkText);
+        Text text = ViewKit.Label(letter, "", TypeScale.Label, ViewKit.DarkText);
         text.Wrap = false;
         cell.AddComponent(new ImageComplete { imageBlack = slot, imageWhite = clear, textComplete = text });
         return cell;
@@ -246,7 +247,7 @@ public static class WordListView
         node.AddComponent(new Button { Interactable = false, Transition = ButtonTransition.None });
         var label = new Node("TextButtonComplete", node);
         label.Stretch();
-        Text text = ViewKit.Label(label, "", 54, ColorF.White);
+        Text text = ViewKit.Label(label, "", TypeScale.Label, ColorF.White);
         text.Wrap = false;
         node.AddComponent(new ButtonComplete { controlMain = main, image1 = bar, text = text });
         node.SetActive(false);
@@ -265,7 +266,7 @@ public static class WordListView
         image.RaycastTarget = false;
         dot.AddComponent<UIAlpha>();
         Node digits = new Node("TextLength", dot).Stretched();
-        Text length = ViewKit.Label(digits, "", 22, ColorF.White.WithAlpha(0));
+        Text length = ViewKit.Label(digits, "", TypeScale.Mark, ColorF.White.WithAlpha(0));
         length.Wrap = false;
         TextAlpha lengthAlpha = digits.AddComponent<TextAlpha>();
         node.AddComponent(new ImageCanRemove { image = image, text = length, textAlpha = lengthAlpha });

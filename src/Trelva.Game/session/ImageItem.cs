@@ -73,8 +73,8 @@ public partial class ImageItem : Behaviour
     {
         var clip = new AnimationClip(Clip, 0.9f);
         clip.Track((n, v) => n.LocalScale = new Vector3(baseScale * v, baseScale * v, 1))
-            .Key(0, 0.3f).Key(0.08f, 0.95f).Key(0.14f, 1.3f).Key(0.24f, 1.15f).Key(0.35f, 1.2f).Key(0.9f, 1.1f);
-        clip.Rotation().Key(0, 0).Key(0.3f, 45).Key(0.8f, 90).Key(0.9f, 90);
+            .Eased().Key(0, 0.3f).Key(0.14f, 1.3f).Key(0.24f, 1.15f).Key(0.35f, 1.2f).Key(0.9f, 1.1f);
+        clip.Rotation().Eased().Key(0, 0).Key(0.8f, 90).Key(0.9f, 90);
         clip.Track((_, v) =>
             {
                 if (image is not null)
@@ -82,7 +82,7 @@ public partial class ImageItem : Behaviour
                     image.Color = image.Color.WithAlpha(v);
                 }
             })
-            .Key(0, 1).Key(0.3f, 1).Key(0.6f, 0.45f).Key(0.9f, 0);
+            .Eased().Key(0, 1).Key(0.3f, 1).Key(0.9f, 0);
         clip.Event(SparksAt, PlayParticleSystem);
         return clip;
     }

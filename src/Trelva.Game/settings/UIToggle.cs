@@ -3,6 +3,7 @@ using Trelva.Engine;
 using Trelva.Engine.Backend;
 using Trelva.Engine.UI;
 using Trelva.Game.Content;
+using Trelva.Game.UI;
 
 namespace Trelva.Game.Settings;
 
@@ -91,7 +92,7 @@ public sealed class UIToggle : Behaviour
     private static readonly Template DefaultLabel = new("ToggleLabel", () =>
     {
         var label = new Node("Label");
-        label.AddComponent(new Text { FontSize = 40, Bold = true, Color = ColorF.White, Wrap = false, BestFit = true });
+        label.AddComponent(new Text { FontSize = TypeScale.Body, Bold = true, Color = ColorF.White, Wrap = false, BestFit = true });
         label.AddComponent<TextLocalization>();
         return label;
     });

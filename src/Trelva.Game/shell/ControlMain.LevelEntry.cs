@@ -26,7 +26,7 @@ public partial class ControlMain
         }
 
         controlSound?.SetCurrentMusicMain();
-        SetScreenFlags(main: true, mainNow: true);
+        Front.Screens = FrontScreen.Main | FrontScreen.MainNow;
         HideBackButton();
         ShowShopButton();
         HideTitle();
@@ -73,7 +73,7 @@ public partial class ControlMain
 
         // A new entry replaces one still under way, so two quick entries never run two chains.
         CancelEntrySteps();
-        SetScreenFlags();
+        Front.Screens = FrontScreen.None;
         EnableCanvasGameTips();
         HideStartScreen();
         ShowShopButton();
@@ -92,7 +92,7 @@ public partial class ControlMain
     public void DisplayCanvasGame()
     {
         CheckBanner();
-        SetScreenFlags(gameNow: true);
+        Front.Screens = FrontScreen.Game;
         EnableCanvasGame();
         HideStartScreen();
         ShowBackButton();

@@ -31,7 +31,7 @@ public partial class ControlMain
             controlSound?.PlaySoundIn();
         }
 
-        SetScreenFlags();
+        Front.Screens = FrontScreen.None;
         messageBox = box;
         CanvasMessageMox? behaviour = box.GetComponent<CanvasMessageMox>();
         behaviour?.SetOrder(OrderMessageBox);
@@ -42,6 +42,19 @@ public partial class ControlMain
         }
 
         return true;
+    }
+
+    /// <summary>Opens a message box over the game screen (a box that needs nothing more than to be shown); closing it returns there.</summary>
+    public void ShowMessageBox(Node? box)
+    {
+        if (box is null)
+        {
+            return;
+        }
+
+        canvasPrevious = PreviousIsGame;
+        OpenMessageBox(box);
+        canvasBlack?.Display();
     }
 
     public void ShowCanvasRate(bool rateflag)
@@ -57,9 +70,7 @@ public partial class ControlMain
             return;
         }
 
-        canvasPrevious = PreviousIsGame;
-        OpenMessageBox(canvasRate);
-        canvasBlack?.Display();
+        ShowMessageBox(canvasRate);
         if (canvasRate.GetComponent<CanvasRate>() is not { } rate)
         {
             return;
@@ -119,9 +130,7 @@ public partial class ControlMain
             return;
         }
 
-        canvasPrevious = PreviousIsGame;
-        OpenMessageBox(canvasWord.Node);
-        canvasBlack?.Display();
+        ShowMessageBox(canvasWord.Node);
         canvasWord.MovePlane();
         canvasWord.SetWord(s, controlGame?.GetWordShowLength(s) ?? 0);
     }
@@ -196,7 +205,7 @@ public partial class ControlMain
 
     public void ShowCanvasGame()
     {
-        SetScreenFlags(gameNow: true);
+        Front.Screens = FrontScreen.Game;
         ControlGame.isShowShop = false;
         HideStartScreen();
         HideTitle();
@@ -237,63 +246,88 @@ public partial class ControlMain
 
     public void HideMessageBoxInCanvasGame()
     {
-        SetScreenFlags(gameNow: true);
+        Front.Screens = FrontScreen.Game;
         messageBox?.GetComponent<CanvasMessageMox>()?.Hide();
         messageBox = null;
     }
 
+    /// <summary>
+    /// Back closes the box in front by the rule entered for it (<see cref="EnterBackRules"/>), else by the one its
+    /// message-box behaviour names (<see cref="CanvasMessageMox.back"/>), and the screen it came from, the start or
+    /// the game screen, comes back.
+    /// </summary>
     public void CanvasBack()
     {
         controlSound?.PlaySoundOut();
-        if (messageBox is not null)
+        if (messageBox is { } box && !Front.BackRuleOf(box, OwnBackRule(box))())
         {
-            if (messageBox == canvasShop)
-            {
-                messageBox.GetComponent<CanvasMessageMox>()?.Hide();
-            }
-            else if (messageBox == canvasRate || messageBox == canvasWord?.Node || messageBox == canvasSettings)
-            {
-                HideMessageBoxInCanvasGame();
-                ControlGame.isShowMessageBox = false;
-            }
-            else
-            {
-                messageBox.GetComponent<CanvasMessageMox>()?.Hide();
-                if (messageBox == canvasCheckin)
-                {
-                    Checkin?.StopParticleSystemGift();
-                    canvasBlack2?.Disappear();
-                    ControlGame.isShowMessageBox = false;
-                    canEsc = true;
-                }
-                else
-                {
-                    messageBox = null;
-                }
-            }
+            return;
         }
 
-        if (messageBox is not null && messageBox == canvasShop)
-        {
-            bool videoReady = IsRewardLoaded();
-            if (videoReady && !isBuyAds)
-            {
-                ShowCanvasFreeCoins();
-                return;
-            }
-
-            if (videoReady || IsPreviousMainOrGame())
-            {
-                ShowCanvasGame();
-                canvasPrevious = CanvasMainNode;
-            }
-        }
-        else if (IsPreviousMainOrGame())
+        if (IsPreviousMainOrGame())
         {
             ShowCanvasGame();
             canvasPrevious = CanvasMainNode;
             canvasBlack?.Disappear();
         }
+    }
+
+    /// <summary>How Back closes each box that is not closed by the general rule: one line per box.</summary>
+    private void EnterBackRules()
+    {
+        Front.OnBack(() => canvasShop, BackFromShop);
+        Front.OnBack(() => canvasRate, BackToGame);
+        Front.OnBack(() => canvasWord?.Node, BackToGame);
+        Front.OnBack(() => canvasSettings, BackToGame);
+        Front.OnBack(() => canvasCheckin, BackFromCheckin);
+    }
+
+    private Func<bool> OwnBackRule(Node box) => box.GetComponent<CanvasMessageMox>()?.back == BoxBack.ToGame ? BackToGame : CloseBox;
+
+    // The general rule: the box goes, and nothing is in front any more.
+    private bool CloseBox()
+    {
+        messageBox?.GetComponent<CanvasMessageMox>()?.Hide();
+        messageBox = null;
+        return true;
+    }
+
+    // A box over the game screen: it goes, and the board takes touches again.
+    private bool BackToGame()
+    {
+        HideMessageBoxInCanvasGame();
+        ControlGame.isShowMessageBox = false;
+        return true;
+    }
+
+    private bool BackFromCheckin()
+    {
+        messageBox?.GetComponent<CanvasMessageMox>()?.Hide();
+        Checkin?.StopParticleSystemGift();
+        canvasBlack2?.Disappear();
+        ControlGame.isShowMessageBox = false;
+        canEsc = true;
+        return true;
+    }
+
+    // The shop offers free coins on the way out when a video is ready and ads are not bought off.
+    private bool BackFromShop()
+    {
+        messageBox?.GetComponent<CanvasMessageMox>()?.Hide();
+        bool videoReady = IsRewardLoaded();
+        if (videoReady && !isBuyAds)
+        {
+            ShowCanvasFreeCoins();
+            return false;
+        }
+
+        if (videoReady || IsPreviousMainOrGame())
+        {
+            ShowCanvasGame();
+            canvasPrevious = CanvasMainNode;
+        }
+
+        return false;
     }
 
     private bool IsPreviousMainOrGame() =>

@@ -112,6 +112,7 @@ public partial class ControlMain
     public void SetBoostCount(Boost boost, int count)
     {
         boostCounts[boost] = count;
+        journal?.Invoke($"{{\"boost\":\"{boost.Stock.Name}\",\"count\":{count}}}");
         Prefs.Set(boost.Stock, count);
     }
 

@@ -23,12 +23,13 @@ public partial class ControlMain
     /// <summary>The message box in front, or none.</summary>
     public Node? messageBox { get => Front.MessageBox; set => Front.MessageBox = value; }
 
-    public bool isCanvasMain;
-    public bool isCanvasMainNow;
-    public bool isCanvasGame;
-    public bool isCanvasTheme;
-    public bool isCanvasFreeCoins;
-    public bool isCanvasShop;
+    // The screen flags are read from what is in front.
+    public bool isCanvasMain { get => Front.Has(FrontScreen.Main); set => Front.Set(FrontScreen.Main, value); }
+    public bool isCanvasMainNow { get => Front.Has(FrontScreen.MainNow); set => Front.Set(FrontScreen.MainNow, value); }
+    public bool isCanvasGame { get => Front.Has(FrontScreen.Game); set => Front.Set(FrontScreen.Game, value); }
+    public bool isCanvasTheme { get => Front.Has(FrontScreen.Theme); set => Front.Set(FrontScreen.Theme, value); }
+    public bool isCanvasFreeCoins { get => Front.Has(FrontScreen.FreeCoins); set => Front.Set(FrontScreen.FreeCoins, value); }
+    public bool isCanvasShop { get => Front.Has(FrontScreen.Shop); set => Front.Set(FrontScreen.Shop, value); }
     public bool isShowNext;
     public bool isShowBonusWord;
 
@@ -86,16 +87,6 @@ public partial class ControlMain
         {
             canvas.SortingOrder = order;
         }
-    }
-
-    private void SetScreenFlags(bool main = false, bool mainNow = false, bool gameNow = false, bool theme = false, bool freeCoins = false, bool shop = false)
-    {
-        isCanvasMain = main;
-        isCanvasMainNow = mainNow;
-        isCanvasGame = gameNow;
-        isCanvasTheme = theme;
-        isCanvasFreeCoins = freeCoins;
-        isCanvasShop = shop;
     }
 
     // Shown and hidden pieces of the screens, by what the player sees.

@@ -128,6 +128,8 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
     /// <summary>The player's stored settings.</summary>
     public PlayerSettings Prefs => prefs ??= new PlayerSettings(Host.Settings);
 
+    public ControlMain() => EnterBackRules();
+
     protected override void Awake() => CreationSequence();
 
     protected override void Start()

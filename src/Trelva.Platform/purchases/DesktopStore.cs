@@ -15,6 +15,7 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
     private readonly Action<string> log;
     private readonly UnfinishedPurchases unfinished;
     private readonly object gate = new();
+    private readonly List<ITimer> answers = new();
     private RSA? key;
 
     public DesktopStore(StoreSettings settings, IReadOnlyList<StoreProduct>? catalogue = null, TimeProvider? clock = null, Action<string>? log = null)
@@ -93,7 +94,30 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
         }
 
         log($"<Store> purchase completed: {purchase.Id} order {purchase.OrderId}");
-        PurchaseCompleted?.Invoke(purchase);
+        if (settings.AnswerDelay <= TimeSpan.Zero)
+        {
+            PurchaseCompleted?.Invoke(purchase);
+            return;
+        }
+
+        // The answer comes later on the clock's timer thread; the order is already kept should the game end first.
+        ITimer? timer = null;
+        timer = clock.CreateTimer(_ =>
+        {
+            lock (gate)
+            {
+                answers.Remove(timer!);
+            }
+
+            timer!.Dispose();
+            PurchaseCompleted?.Invoke(purchase);
+        }, null, Timeout.InfiniteTimeSpan, Timeout.InfiniteTimeSpan);
+        lock (gate)
+        {
+            answers.Add(timer);
+        }
+
+        timer.Change(settings.AnswerDelay, Timeout.InfiniteTimeSpan);
     }
 
     public void Cancel()
@@ -128,5 +152,14 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
         }
     }
 
-    public void Dispose() => key?.Dispose();
+    public void Dispose()
+    {
+        lock (gate)
+        {
+            answers.ForEach(t => t.Dispose());
+            answers.Clear();
+        }
+
+        key?.Dispose();
+    }
 }

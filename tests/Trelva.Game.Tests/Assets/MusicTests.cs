@@ -9,11 +9,11 @@ public class MusicTests
     private static readonly Lazy<AudioClipData> Music = new(() => Bank.PrepareMusicAsync().GetAwaiter().GetResult());
 
     [Fact]
-    public void Music_is_a_loop_of_one_to_two_minutes()
+    public void Music_is_a_loop_of_three_to_four_minutes_so_that_ten_minutes_hear_it_under_three_times()
     {
         AudioClipData music = Music.Value;
         Assert.Equal(SoundLevels.MusicSampleRate, music.SampleRate);
-        Assert.InRange(music.LengthSeconds, 60, 120);
+        Assert.InRange(music.LengthSeconds, 180, 240);
         Assert.Same(music, Bank.MusicMain);
     }
 

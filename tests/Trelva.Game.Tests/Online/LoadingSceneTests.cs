@@ -30,6 +30,32 @@ public sealed class LoadingSceneTests
     }
 
     [Fact]
+    public void TheSoundsStartOnlyOnceTheFirstFrameIsOnScreenAndTheGameSceneWaitsForThem()
+    {
+        var sounds = new TaskCompletionSource();
+        var startedAfterFrames = new List<int>();
+        using var stage = new LoadingStage(withServer: false, before: s => s.AfterBuild = built =>
+            built.Control.scenePrerequisite = () =>
+            {
+                startedAfterFrames.Add(s.Host.Headless.PresentCount);
+                return sounds.Task;
+            });
+
+        // The first frame: the loading scene on screen, nothing else competing with it.
+        Assert.Equal(1, stage.Host.Headless.PresentCount);
+        Assert.Empty(startedAfterFrames);
+
+        stage.Host.AdvanceSeconds(3);
+        Assert.Equal([1], startedAfterFrames);
+        Assert.Null(stage.Operation);
+
+        sounds.SetResult();
+        stage.Host.Step();
+        Assert.NotNull(stage.Operation);
+        Assert.Equal([1], startedAfterFrames);
+    }
+
+    [Fact]
     public void TheBarCreepsTowardNineTenthsAndRunsToFullAtTheEnd()
     {
         using var stage = new LoadingStage(withServer: false);

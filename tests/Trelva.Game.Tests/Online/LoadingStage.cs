@@ -121,7 +121,13 @@ public sealed class LoadingStage : IDisposable
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(LoadingScene.Name);
         host.Step();
-        Loading.Control.operation!.Completed += _ => Activated = (host.Time.Time, ControlLoading.tik);
+
+        // A scene waiting for work of its own (the sounds) is requested later: the test watches that itself.
+        if (Loading.Control.operation is { } operation)
+        {
+            operation.Completed += _ => Activated = (host.Time.Time, ControlLoading.tik);
+        }
+
         return host;
     }
 }

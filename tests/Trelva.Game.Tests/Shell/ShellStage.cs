@@ -4,6 +4,7 @@ using Trelva.Game.Board;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Scenes;
+using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.Shell.Prefs;
 
@@ -19,10 +20,12 @@ public sealed class ShellStage : IDisposable
 
     private readonly BackgroundPictures pictures = new(24, 40);
 
-    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null, HttpMessageHandler? http = null, ServerAddress? server = null)
+    public ShellStage(DateTime? now = null, Action<ShellStage>? beforeStart = null, HttpMessageHandler? http = null, ServerAddress? server = null, int? autoPlayLevels = null, Action<string>? journal = null)
     {
         Http = http;
         Server = server;
+        AutoPlayLevels = autoPlayLevels;
+        Journal = journal;
         DataFolder = Path.Combine(Path.GetTempPath(), "trelva-shell-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Now = now ?? new DateTime(2026, 3, 10, 12, 0, 0);
@@ -39,6 +42,12 @@ public sealed class ShellStage : IDisposable
     public ServerAddress? Server { get; }
 
     public DateTime Now { get; set; }
+
+    /// <summary>Levels the developer autoplay plays at each start (null: no autoplay).</summary>
+    public int? AutoPlayLevels { get; }
+
+    /// <summary>Where the autoplay's record of gold, boosts, levels and purchases goes.</summary>
+    public Action<string>? Journal { get; }
 
     public HeadlessHost Host { get; private set; }
 
@@ -121,6 +130,9 @@ public sealed class ShellStage : IDisposable
             Now = () => Now,
             OnGameScene = main => Main = main,
             Server = Server,
+            AutoPlayLevels = AutoPlayLevels,
+            AutoPlayInput = AutoPlayLevels is null ? null : new HeadlessInputDriver(host.Headless),
+            Journal = Journal,
         };
         host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, setup));
         host.Scenes.Load(GameScene.Name);

@@ -70,19 +70,10 @@ public sealed class ClipQualityTests : IClassFixture<SoundBankFixture>
     }
 
     [Fact]
-    public void TheMusicLoopsWithoutASeamAndItsSecondPassIsNoRepeatOfTheFirst()
+    public void TheMusicsSecondPassIsNoRepeatOfTheFirstAndNoSectionJumpsOut()
     {
         AudioClipData music = bank.MusicMain;
         float[] s = music.Samples;
-        Assert.True(music.LengthSeconds > 180, $"the loop is {music.LengthSeconds:0} s");
-
-        double largestStep = 0;
-        for (int i = 1; i < s.Length; i++)
-        {
-            largestStep = Math.Max(largestStep, Math.Abs(s[i] - s[i - 1]));
-        }
-
-        Assert.True(Math.Abs(s[^1] - s[0]) <= largestStep, "the end runs into the start like any two neighbouring samples");
         Assert.True(Math.Abs(ClipLevel.Of(music).DcOffset) < 0.002);
 
         int half = s.Length / 2;

@@ -15,7 +15,6 @@ namespace Trelva.Game.Session;
 /// </summary>
 public partial class AutoPlayer : Behaviour
 {
-    private const int DragFrames = 8;
     private const float Pause = 0.35f;
     private const float NextPatience = 8f;
 
@@ -28,6 +27,9 @@ public partial class AutoPlayer : Behaviour
 
     /// <summary>Every this many levels the magnifier is used once, and the level after that the shuffle.</summary>
     public int boostEvery = 3;
+
+    /// <summary>Visits to the shop now and then (none without it).</summary>
+    public IAutoPlayShopping? shopping;
 
     /// <summary>Quit the app when the levels are played (tests may keep it running).</summary>
     public bool quitWhenDone = true;
@@ -104,6 +106,12 @@ public partial class AutoPlayer : Behaviour
                 continue;
             }
 
+            if (shopping?.Due(controlMain.level) == true)
+            {
+                yield return shopping.Visit();
+                continue;
+            }
+
             yield return DragAWord();
             yield return Wait.Seconds(Pause);
         }
@@ -168,19 +176,7 @@ public partial class AutoPlayer : Behaviour
             yield break;
         }
 
-        Vector2 from = Host.Screen.UiToScreen(first.Node.WorldPosition);
-        Vector2 to = Host.Screen.UiToScreen(last.Node.WorldPosition);
-        input.Press(from);
-        yield return null;
-        for (int k = 1; k <= DragFrames; k++)
-        {
-            input.MoveTo(Vector2.Lerp(from, to, (float)k / DragFrames));
-            yield return null;
-        }
-
-        yield return null;
-        input.Release();
-        yield return null;
+        yield return Gestures.Drag(input, Host.Screen.UiToScreen(first.Node.WorldPosition), Host.Screen.UiToScreen(last.Node.WorldPosition));
     }
 
     private IEnumerator PressNext()
@@ -236,13 +232,5 @@ public partial class AutoPlayer : Behaviour
         return null;
     }
 
-    private IEnumerator Tap(Node node)
-    {
-        Vector2 at = Host.Screen.UiToScreen(node.WorldPosition);
-        input.Press(at);
-        yield return null;
-        yield return null;
-        input.Release();
-        yield return null;
-    }
+    private IEnumerator Tap(Node node) => Gestures.Tap(input, node);
 }

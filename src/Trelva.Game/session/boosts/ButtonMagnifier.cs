@@ -18,8 +18,8 @@ public partial class ButtonMagnifier : BoostButton
         if (!animation.Has(VibrationClip))
         {
             var clip = new AnimationClip(VibrationClip, 0.8f);
-            clip.Rotation().Key(0, 0).Key(0.1f, 12).Key(0.2f, -12).Key(0.3f, 9).Key(0.4f, -9).Key(0.55f, 5).Key(0.7f, -3).Key(0.8f, 0);
-            clip.Scale().Key(0, 1).Key(0.15f, 1.1f).Key(0.6f, 1.04f).Key(0.8f, 1);
+            clip.Rotation().Eased().Key(0, 0).Key(0.1f, 12).Key(0.2f, -12).Key(0.3f, 9).Key(0.4f, -9).Key(0.55f, 5).Key(0.7f, -3).Key(0.8f, 0);
+            clip.Scale().Eased().Key(0, 1).Key(0.15f, 1.1f).Key(0.8f, 1);
             animation.Add(clip);
         }
     }
