@@ -60,7 +60,7 @@ public static class PanelLook
         TextLocalization local = LocalLabel(node, key, size, color);
         local.gameText!.Wrap = false;
         local.gameText.BestFit = true;
-        local.gameText.MinFontSize = size * 0.6f;
+        local.gameText.MinFontSize = size * 0.5f;
         return local;
     }
 
