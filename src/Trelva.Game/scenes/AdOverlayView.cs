@@ -89,7 +89,7 @@ public static class AdOverlayView
     {
         var full = new Node("FullScreenAd", layer);
         full.Stretch();
-        ViewKit.Box(full, new ColorF(0.04f, 0.05f, 0.08f, 0.96f));
+        Backdrop(full, new ColorF(0.04f, 0.05f, 0.08f, 0.96f));
         overlay.fullScreen = full;
         var designs = new List<Node>();
         var pictures = new List<Node>();
@@ -145,7 +145,7 @@ public static class AdOverlayView
     {
         var form = new Node("ConsentForm", layer);
         form.Stretch();
-        ViewKit.Box(form, new ColorF(0, 0, 0, 0.6f));
+        Backdrop(form, DimmerView.Shade);
         Node card = ViewKit.Child(form, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1160));
         ViewKit.Box(card, PanelLook.Card, 48, shadow: true);
         Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 200));
@@ -168,6 +168,15 @@ public static class AdOverlayView
         no.OnClick.AddListener(() => overlay.AnswerConsent(false));
         overlay.consentForm = form;
         form.SetActive(false);
+    }
+
+    // The layer's shade, over the whole window (the sides of a wide one too); it catches the touches outside the card.
+    private static void Backdrop(Node layer, ColorF color)
+    {
+        var shade = new Node("Backdrop", layer);
+        shade.Stretch();
+        ViewKit.Box(shade, color);
+        shade.AddComponent<BeyondPlayArea>();
     }
 
     // The longer translations shrink to their box instead of running into the next line of the form.

@@ -35,7 +35,8 @@ public static class BonusPanelView
 
         var shade = new Node("Shade", root);
         shade.Stretch();
-        shade.AddComponent(new Image { Color = new ColorF(0, 0, 0, 0.6f) });
+        shade.AddComponent(new Image { Color = DimmerView.Shade });
+        shade.AddComponent<BeyondPlayArea>();
         shade.AddComponent<Button>().Transition = ButtonTransition.None;
 
         Node box = PanelLook.CardWithHeader(root, "ImageBonusBox", new Vector2(0.5f, 0.5f), new Vector2(0, 120), new Vector2(1046, CanvasBonusWord.BoxHeight), ui, out Node header);
