@@ -167,9 +167,27 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel, Session.IWo
 
     public void ClearGuide() => textGameTipsText?.Node.SetParent(Node, keepWorldPosition: true);
 
-    public void MoveBottomButton(float f) => winWord?.MovePositionY(f);
+    /// <summary>
+    /// Whether the win word rises with the banner, as a word standing on the lower part of the screen must; a word on
+    /// a card hung from the top stays where it is (it would rise into the card's header).
+    /// </summary>
+    public bool winWordFollowsBanner = true;
 
-    public void ResetBottomButton(float f) => winWord?.MovePositionY(-f);
+    public void MoveBottomButton(float f)
+    {
+        if (winWordFollowsBanner)
+        {
+            winWord?.MovePositionY(f);
+        }
+    }
+
+    public void ResetBottomButton(float f)
+    {
+        if (winWordFollowsBanner)
+        {
+            winWord?.MovePositionY(-f);
+        }
+    }
 
     public void SetLevelUp(bool flag) => isLevelUp = flag;
 

@@ -21,6 +21,9 @@ public static class DimmerView
 
         // It catches every touch while shown, so nothing behind a box can be pressed.
         node.AddComponent<Image>().Color = Shade;
+
+        // In a window wider than the play area the shade covers the sides too, or the box would stand in a bright column.
+        node.AddComponent<BeyondPlayArea>();
         scene.Add(node);
         return node;
     }

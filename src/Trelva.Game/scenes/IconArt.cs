@@ -8,7 +8,8 @@ namespace Trelva.Game.Scenes;
 /// <summary>
 /// The icons, painted by our own code from a few shapes with one stroke weight and round ends: white on clear
 /// (tinted by the image colour), except the coin, which is a gold disc with a rim and a shine. Each shape is a
-/// distance field, so the edges are smooth at any size.
+/// distance field, so the edges are smooth at any size; <see cref="IconResolution"/> paints an icon again when the
+/// window shows it larger.
 /// </summary>
 public static class IconArt
 {
@@ -22,7 +23,10 @@ public static class IconArt
     {
         var node = new Node(name ?? kind + "Icon", parent) { SizeDelta = new Vector2(size, size) };
         node.SetAnchors(new Vector2(0.5f, 0.5f));
-        return node.AddComponent(new Image { Texture = Paint(kind), Color = color ?? ColorF.White, RaycastTarget = false });
+        TextureData picture = IconResolution.PictureOf(kind, DefaultSize);
+        Image image = node.AddComponent(new Image { Texture = picture, Color = color ?? ColorF.White, RaycastTarget = false });
+        node.AddComponent(new IconResolution { kind = kind, image = image, own = picture });
+        return image;
     }
 
     public static TextureData Paint(IconKind kind, int size = DefaultSize)

@@ -22,6 +22,7 @@ public static class StoreDialogView
     {
         Node root = ViewKit.Screen("StoreDialog", -1, hidden: true);
         root.AddComponent<Image>().Color = new ColorF(0, 0, 0, 0.55f);
+        root.AddComponent<BeyondPlayArea>();
         root.AddComponent<CanvasAlpha>();
         Node card = ViewKit.Child(root, "Sheet", new Vector2(0.5f, 0.5f), Vector2.Zero, CardSize);
         Image sheet = ViewKit.Box(card, ColorF.FromRgb(0xF8F9FA), 36, shadow: true);

@@ -13,13 +13,13 @@ public static class WordBoxView
 {
     public static CanvasWord Build(Node parent, ControlMain? main)
     {
-        CanvasMessageMox box = MessageBoxView.Build(parent, "CanvasWord", new Vector2(900, 700), "Word Meaning", ColorSchemes.uiColorByLevel(main?.level ?? 0), out Node body, out Button close, main);
+        CanvasMessageMox box = MessageBoxView.Build(parent, "CanvasWord", new Vector2(900, 820), "Word Meaning", ColorSchemes.uiColorByLevel(main?.level ?? 0), out Node body, out Button close, main);
         Node word = ViewKit.Child(body, "TextWord", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 110));
         Text wordText = ViewKit.Label(word, "", TypeScale.Title, ViewKit.DarkText);
         wordText.Wrap = false;
         wordText.BestFit = true;
 
-        Node window = ViewKit.Child(body, "Meanings", new Vector2(0.5f, 0), new Vector2(0, 190), new Vector2(800, 360));
+        Node window = ViewKit.Child(body, "Meanings", new Vector2(0.5f, 0), new Vector2(0, 250), new Vector2(800, 480));
         window.AddComponent<Mask>().ShowMaskGraphic = false;
         window.AddComponent(new Image { Color = ViewKit.DarkText.WithAlpha(0) });
         var plane = new Node("TextPlaneWord", window);

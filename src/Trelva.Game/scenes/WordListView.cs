@@ -129,6 +129,7 @@ public static class WordListView
         PanelLook.StartHidden(jump);
         jump.AddComponent<UIAlphaNew>();
         panel.winWord = jump.AddComponent(new ImageLanguageAnimationNew { maxWidth = 560 });
+        panel.winWordFollowsBanner = false;
 
         Node caption = ViewKit.Child(card, "TextGiftProgress", cardTop, At(-395), new Vector2(760, 50));
         PanelLook.LocalLabel(caption, "Gift Progress", TypeScale.Caption, PanelLook.Muted);
