@@ -69,7 +69,19 @@ public static class GalleryTour
             return;
         }
 
-        Box(g, "word-box", "The word box of a found word", () => main.ShowCanvasWord(main.controlGame?.game?.words.FirstOrDefault()?.word ?? "TREE"));
+        // The hint finds a word for the player: the board mid-play, a word in the list, the word box with its meanings.
+        if (main.controlGame?.buttonHint is { } hint && hint.Node.ActiveInHierarchy)
+        {
+            g.Tap(hint.Node);
+            g.Wait(2.5);
+            g.Shoot("game-hint", "Mid-play: a word found by the hint has flown into the list");
+        }
+        else
+        {
+            g.Skip("game-hint", "Mid-play: a word found by the hint", "the hint button was not on screen");
+        }
+
+        Box(g, "word-box", "The word box of a found word", () => main.ShowCanvasWord(FoundWord(main) ?? "TREE"));
         BonusPanel(g, main);
         Shop(g, main);
         FreeCoins(g, main);
@@ -252,6 +264,10 @@ public static class GalleryTour
 
         g.WaitFor(() => overlay.screen?.FullScreen is null, 5);
     }
+
+    // A word of the level no longer on the board (the hint's), else the first of the level.
+    private static string? FoundWord(ControlMain main) =>
+        main.controlGame?.game is { } game ? (game.wordsCount.FirstOrDefault(w => !game.words.Contains(w)) ?? game.wordsCount.FirstOrDefault())?.word : null;
 
     private static bool CloseOffered(HouseAdOverlay overlay, Platform.Ads.ShownAd ad) =>
         ad.CanClose && (ad.Format != Platform.Ads.AdFormat.Rewarded || ad.Rewarded) && overlay.closeButton is { ActiveInHierarchy: true };
