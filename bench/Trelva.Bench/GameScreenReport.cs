@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
+using Trelva.Engine.Diagnostics;
 using Trelva.Game.Board;
 using Trelva.Game.Shell;
 
@@ -8,7 +9,8 @@ namespace Trelva.Bench;
 /// <summary>
 /// <c>game [SECONDS]</c>: plays the game screen headless with the autoplay for that many seconds of game time and
 /// prints frames per second (unpaced) and CPU time per frame; then lays out every English level through the
-/// session controller's title-screen step and prints how long it took until the layout was accepted.
+/// session controller's title-screen step and prints how long it took until the layout was accepted. The frame loop's
+/// slow steps and calls during the play are listed too (the hitch list).
 /// </summary>
 public static class GameScreenReport
 {
@@ -19,9 +21,11 @@ public static class GameScreenReport
         stage.Host.AdvanceSeconds(5); // warm up: first level in play
 
         int startLevel = stage.Main.level;
+        stage.Host.Hitches = new HitchProbe();
         var frameTimes = new List<double>();
         Process self = Process.GetCurrentProcess();
         TimeSpan cpuStart = self.TotalProcessorTime;
+        long allocatedStart = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
         int frames = (int)(seconds * 60);
         for (int k = 0; k < frames; k++)
@@ -32,13 +36,18 @@ public static class GameScreenReport
         }
 
         wall.Stop();
+        double allocated = (GC.GetAllocatedBytesForCurrentThread() - allocatedStart) / (double)frames;
         self.Refresh();
         double cpuMs = (self.TotalProcessorTime - cpuStart).TotalMilliseconds;
         frameTimes.Sort();
         Console.WriteLine($"game screen, headless, autoplay: {frames} frames ({seconds:0} s of play), levels {startLevel + 1} to {stage.Main.level + 1}");
         Console.WriteLine($"  frames per second (unpaced): {frames / wall.Elapsed.TotalSeconds:0}");
         Console.WriteLine($"  CPU time per frame: {cpuMs / frames:0.000} ms (all threads of the process)");
+        Console.WriteLine($"  allocated per frame on the loop's thread: {allocated:0} B (levels laid out and built included)");
         Console.WriteLine($"  wall time per frame: median {Percentile(frameTimes, 0.5):0.000} ms, p95 {Percentile(frameTimes, 0.95):0.000} ms, p99 {Percentile(frameTimes, 0.99):0.000} ms, max {frameTimes[^1]:0.0} ms");
+
+        Console.Write("  hitches: " + stage.Host.Hitches.Report());
+        stage.Host.Hitches = null;
 
         // Title screen to accepted layout: the session's GamePreInit for each English level, on the live controller.
         var times = new List<double>();
@@ -49,6 +58,7 @@ public static class GameScreenReport
             List<Word> words = ControlMain.listStrings[level].ConvertAll(w => new Word(w.word, w.no));
             long t0 = Stopwatch.GetTimestamp();
             stage.Game.GamePreInit(words);
+            stage.Game.WaitForPreparation();
             times.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
             if (stage.Game.gameStart is not null && stage.Game.layout.LastOutcome.Accepted)
             {

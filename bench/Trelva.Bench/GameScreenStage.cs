@@ -18,7 +18,9 @@ public sealed class GameScreenStage : IDisposable
 {
     private readonly string dataFolder = Path.Combine(Path.GetTempPath(), "trelva-bench-" + Guid.NewGuid().ToString("N"));
 
-    public GameScreenStage(int startLevel = 4)
+    /// <param name="autoplay">Played by the autoplay; otherwise nobody touches it (the steady screens).</param>
+    /// <param name="resources">The packaged resources (texts, translations); none when null.</param>
+    public GameScreenStage(int startLevel = 4, bool autoplay = true, Engine.Resources.IResourceStore? resources = null)
     {
         string content = RepositoryFolder.ShippedContent();
         List<string[]> levels = LevelFile.Read(Path.Combine(content, "us", "levels.txt"));
@@ -31,15 +33,15 @@ public sealed class GameScreenStage : IDisposable
             .Where(l => l.Length > 0).Distinct().ToDictionary(l => l, _ => true);
 
         Directory.CreateDirectory(dataFolder);
-        Host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = dataFolder });
+        Host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = dataFolder, BackgroundSaves = true, Resources = resources });
         Host.Settings.SetInt(PlayerSettings.Level.Name, startLevel);
         Host.Settings.SetInt(PlayerSettings.Guide.Name, 1);
         Host.Settings.SetInt(PlayerSettings.FirstLevel(1).Name, 1);
         Host.Settings.SetInt(PlayerSettings.FirstLevel(2).Name, 1);
         var setup = new GameSetup
         {
-            AutoPlayLevels = int.MaxValue,
-            AutoPlayInput = new HeadlessInputDriver(Host.Headless),
+            AutoPlayLevels = autoplay ? int.MaxValue : null,
+            AutoPlayInput = autoplay ? new HeadlessInputDriver(Host.Headless) : null,
             OnGameScene = main => Main = main,
         };
         var pictures = BackgroundPictures.ForUiSize(1080, 1920);

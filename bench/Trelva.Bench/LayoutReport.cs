@@ -72,6 +72,7 @@ public static class LayoutReport
         Console.WriteLine();
         PrintRejected("New level", init);
         PrintRejected("Shuffle (remaining words, trimmed grid)", reset);
+        PrintSlowest("Slowest shuffles", reset);
         Console.WriteLine();
         Summary a = Summarise(init);
         Summary b = Summarise(reset);
@@ -105,6 +106,15 @@ public static class LayoutReport
         foreach (Sample s in rejected)
         {
             Console.WriteLine("  " + s.Shape);
+        }
+    }
+
+    private static void PrintSlowest(string title, List<Sample> samples)
+    {
+        Console.WriteLine($"{title} (time, generator runs, shape):");
+        foreach (Sample s in samples.OrderByDescending(s => s.Outcome.Elapsed).Take(8))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {s.Outcome.Elapsed.TotalMilliseconds,7:F2} ms {s.Outcome.Runs,6} runs  {s.Shape}"));
         }
     }
 

@@ -31,6 +31,16 @@ public static class Program
             return MemorySeriesCommand.Run(args[1..]);
         }
 
+        if (args.Length > 0 && args[0] == "frame-allocations")
+        {
+            return FrameAllocationReport.Run(args[1..]);
+        }
+
+        if (args.Length > 0 && args[0] == "live-heap")
+        {
+            return LiveHeapReport.Run(args[1..]);
+        }
+
         if (args.Length > 0 && args[0] == "game")
         {
             return GameScreenReport.Run(args[1..]);

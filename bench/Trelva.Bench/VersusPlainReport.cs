@@ -59,7 +59,7 @@ public static class VersusPlainReport
 
         // A player who answered the consent question on an earlier day: the plain program asks nothing either.
         File.WriteAllText(Path.Combine(data, DesktopConsentSdk.StateFileName), "{\"personalised_ads\":false}");
-        var args = new List<string> { "--data-dir", data, "--level", "300", "--mute", "--window", "540x960", "--stats", stats,
+        var args = new List<string> { "--data-dir", data, "--level", "300", "--mute", "--window", "540x960", "--stats", stats, "--stats-after", F(GameWarmUpSeconds),
             "--screenshot", Path.Combine(data, "last.png"), "--after", F(GameWarmUpSeconds + seconds + 1) };
         if (autoplay)
         {

@@ -30,6 +30,8 @@ public sealed record DesktopOptions
           --after SECONDS       when to take the screenshot (default 2)
           --measure SECONDS     run that long as fast as possible, then print frames per second and CPU time per frame
           --stats FILE          when the game ends, write its time to the first frame and the frame loop's work per frame
+          --stats-after S       the stats and the hitch report count the frames from S seconds after the start (default 0)
+          --hitches FILE        when the game ends, write the frame loop's slow steps and calls (over 1 ms) to FILE
           --memory-log FILE     append resident memory, managed heap and the level in play to FILE every --memory-every seconds
           --memory-every S      how often the memory log samples (default 60)
           --gallery DIR         play through every screen and write a picture of each, with an index.html, into DIR
@@ -59,13 +61,15 @@ public sealed record DesktopOptions
     public double? MeasureSeconds { get; init; }
     public string? StatsFile { get; init; }
     public string? GalleryFolder { get; init; }
+    public string? HitchesFile { get; init; }
+    public double StatsAfterSeconds { get; init; }
     public string? MemoryLogFile { get; init; }
     public double MemoryLogSeconds { get; init; } = 60;
 
     /// <summary>True to paint every frame in full instead of copying its still bottom from a layer painted earlier.</summary>
     public bool PaintAll { get; init; }
 
-    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every", "paint-all"];
+    private static readonly string[] Names = ["data-dir", "language", "window", "level", "server", "support-email", "privacy-url", "mute", "autoplay", "dev", "showcase", "headless", "screenshot", "after", "measure", "stats", "gallery", "memory-log", "memory-every", "paint-all", "hitches", "stats-after"];
 
     /// <summary>Reads the options; throws <see cref="OptionsException"/> with a message for the player.</summary>
     public static DesktopOptions Parse(IReadOnlyList<string> args, Func<string, string?> environment)
@@ -132,6 +136,8 @@ public sealed record DesktopOptions
         "measure" => this with { MeasureSeconds = ParseSeconds(source, value) },
         "stats" => this with { StatsFile = ParseFile(source, value) },
         "gallery" => this with { GalleryFolder = ParseFolder(source, value) },
+        "stats-after" => this with { StatsAfterSeconds = ParseSeconds(source, value) },
+        "hitches" => this with { HitchesFile = ParseFile(source, value) },
         "memory-log" => this with { MemoryLogFile = ParseFile(source, value) },
         "memory-every" => this with { MemoryLogSeconds = ParseSeconds(source, value) },
         "paint-all" => this with { PaintAll = ParseFlag(source, value) },

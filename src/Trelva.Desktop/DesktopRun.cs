@@ -1,5 +1,6 @@
 using Trelva.Engine;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Diagnostics;
 using Trelva.Engine.Raylib;
 using Trelva.Engine.Raylib.Capture;
 using Trelva.Engine.Resources;
@@ -53,6 +54,13 @@ public static class DesktopRun
         using (backend)
         using (GameHost host = new(wrap is null ? backend : wrap(backend), new HostOptions { DataFolder = options.DataFolder, Resources = resources, CompactAfterSceneLoad = true, BackgroundSaves = true }))
         {
+            backend.Times.SteadyAfterSeconds = options.StatsAfterSeconds;
+            if (options.HitchesFile is not null)
+            {
+                host.Hitches = new HitchProbe();
+                host.Hitches.CountAfter(TimeSpan.FromSeconds(options.StatsAfterSeconds));
+            }
+
             start(host);
             if (drive is not null)
             {
@@ -68,7 +76,8 @@ public static class DesktopRun
             }
 
             host.Quit();
-            WriteStats(options.StatsFile, backend);
+            WriteReport(options.StatsFile, "stats file", () => Stats(backend));
+            WriteReport(options.HitchesFile, "hitch report", () => host.Hitches!.Report());
 
             (string? said, bool failed) = ScreenshotOutcome(options, backend.ScreenshotError, backend.ScreenshotPending);
             if (said is not null)
@@ -90,7 +99,14 @@ public static class DesktopRun
     // The first second is the start-up's (loading, building the board): the steady figures leave it out.
     private const int StatsSkipFrames = 60;
 
-    private static void WriteStats(string? file, RaylibBackend backend)
+    private static string Stats(RaylibBackend backend)
+    {
+        GCMemoryInfo heap = GC.GetGCMemoryInfo();
+        return backend.Times.Summary(StatsSkipFrames) + FormattableString.Invariant(
+            $" repeated={backend.RepeatedFrames} layer_frames={backend.LayerFrames} layer_paints={backend.LayerPaints} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n");
+    }
+
+    private static void WriteReport(string? file, string what, Func<string> report)
     {
         if (file is null)
         {
@@ -99,13 +115,11 @@ public static class DesktopRun
 
         try
         {
-            GCMemoryInfo heap = GC.GetGCMemoryInfo();
-            File.WriteAllText(file, backend.Times.Summary(StatsSkipFrames) + FormattableString.Invariant(
-                $" repeated={backend.RepeatedFrames} layer_frames={backend.LayerFrames} layer_paints={backend.LayerPaints} heap_mib={heap.HeapSizeBytes / 1048576.0:F1} committed_mib={heap.TotalCommittedBytes / 1048576.0:F1}\n"));
+            File.WriteAllText(file, report());
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"Trelva: the stats file {file} could not be written: {e.Message}");
+            Console.Error.WriteLine($"Trelva: the {what} {file} could not be written: {e.Message}");
         }
     }
 

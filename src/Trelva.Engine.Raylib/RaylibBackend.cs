@@ -130,7 +130,7 @@ public sealed unsafe class RaylibBackend : IBackend
         audio.Update();
         Vector2 mouse = Raylib_cs.Raylib.GetMousePosition();
         bool back = false;
-        var keys = new List<GameKey>();
+        List<GameKey>? keys = null; // made only for a frame with a key press
 
         // The queue of presses, not the key state: a tap shorter than a frame still counts.
         for (KeyboardKey key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib_cs.Raylib.GetKeyPressed())
@@ -138,7 +138,7 @@ public sealed unsafe class RaylibBackend : IBackend
             back |= key is KeyboardKey.Escape or KeyboardKey.Backspace;
             if (KeyMap.GameKeyOf(key) is GameKey game)
             {
-                keys.Add(game);
+                (keys ??= []).Add(game);
             }
         }
 
@@ -147,7 +147,7 @@ public sealed unsafe class RaylibBackend : IBackend
         {
             if (Raylib_cs.Raylib.IsKeyPressedRepeat(arrow) && KeyMap.GameKeyOf(arrow) is GameKey game)
             {
-                keys.Add(game);
+                (keys ??= []).Add(game);
             }
         }
 

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Trelva.Engine.Backend;
+using Trelva.Engine.Diagnostics;
 using Trelva.Engine.Input;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Motion;
@@ -99,6 +100,9 @@ public class GameHost : IDisposable
     /// <summary>Colour of the window behind everything (the bars beside a letterboxed UI included).</summary>
     public ColorF ClearColor { get; set; } = ColorF.Black;
 
+    /// <summary>When set, the frame's steps and the behaviours' calls are timed into it (finding hitches).</summary>
+    public HitchProbe? Hitches { get; set; }
+
     /// <summary>The draw list of the last frame.</summary>
     public DrawList LastFrame => drawList;
 
@@ -133,6 +137,7 @@ public class GameHost : IDisposable
             return;
         }
 
+        long frameStart = HitchProbe.Now();
         FrameInput frame = Backend.BeginFrame();
         if (frame.CloseRequested)
         {
@@ -158,6 +163,12 @@ public class GameHost : IDisposable
         }
 
         Time.Begin(Backend.Time, advance: true);
+        if (Hitches is HitchProbe probe)
+        {
+            ProbedSteps(frame, probe, frameStart);
+            return;
+        }
+
         Input.Update(frame, Screen.Height);
         MainThread.RunPending();
         Web.Poll();
@@ -172,6 +183,49 @@ public class GameHost : IDisposable
         drawBuilder.Build(drawList);
         drawList.ClearColor = ClearColor;
         Backend.Present(drawList);
+    }
+
+    // The same steps as an unprobed frame, each timed.
+    private void ProbedSteps(FrameInput frame, HitchProbe probe, long frameStart)
+    {
+        long t = HitchProbe.Now();
+        probe.Step(frameStart, "window events and input");
+        Input.Update(frame, Screen.Height);
+        MainThread.RunPending();
+        probe.Step(t, "work handed to the loop");
+        t = HitchProbe.Now();
+        Web.Poll();
+        Scenes.Step();
+        probe.Step(t, "web polls and scene loads");
+        t = HitchProbe.Now();
+        Ui.Dispatch(Input);
+        probe.Step(t, "touch dispatch");
+        t = HitchProbe.Now();
+        scheduler.RunDue(Time.Time, runCall);
+        probe.Step(t, "timed calls");
+        t = HitchProbe.Now();
+        UpdateBehaviours();
+        probe.Step(t, "Start and Update");
+        t = HitchProbe.Now();
+        routines.RunFrame(Time.Time, probe);
+        probe.Step(t, "routines");
+        t = HitchProbe.Now();
+        Tweens.Update(Time.DeltaTime);
+        probe.Step(t, "tweens");
+        t = HitchProbe.Now();
+        LateUpdateBehaviours();
+        Compact();
+        probe.Step(t, "LateUpdate");
+        t = HitchProbe.Now();
+        drawBuilder.Build(drawList);
+        drawList.ClearColor = ClearColor;
+        probe.Step(t, "draw list");
+        probe.Frame(frameStart);
+
+        // Presenting waits for the frame's turn as well: timed on its own, not as the frame's work.
+        t = HitchProbe.Now();
+        Backend.Present(drawList);
+        probe.Step(t, "present and the wait for the frame's turn");
     }
 
     /// <summary>Ends the app: OnApplicationQuit everywhere, the settings saved, every scene destroyed, every save on the disk.</summary>
@@ -240,6 +294,7 @@ public class GameHost : IDisposable
             if (!b.IsStarted && b.IsEnabledInHost)
             {
                 b.IsStarted = true;
+                long t = HitchProbe.Now();
                 try
                 {
                     b.Start();
@@ -248,6 +303,8 @@ public class GameHost : IDisposable
                 {
                     Report(b, nameof(Behaviour.Start), e);
                 }
+
+                Hitches?.Call(t, nameof(Behaviour.Start), b);
             }
         }
 
@@ -256,6 +313,7 @@ public class GameHost : IDisposable
             Behaviour b = behaviours[i];
             if (b.IsStarted && b.IsEnabledInHost)
             {
+                long t = HitchProbe.Now();
                 try
                 {
                     b.Update();
@@ -264,6 +322,8 @@ public class GameHost : IDisposable
                 {
                     Report(b, nameof(Behaviour.Update), e);
                 }
+
+                Hitches?.Call(t, nameof(Behaviour.Update), b);
             }
         }
     }
@@ -276,6 +336,7 @@ public class GameHost : IDisposable
             Behaviour b = behaviours[i];
             if (b.IsStarted && b.IsEnabledInHost)
             {
+                long t = HitchProbe.Now();
                 try
                 {
                     b.LateUpdate();
@@ -284,12 +345,15 @@ public class GameHost : IDisposable
                 {
                     Report(b, nameof(Behaviour.LateUpdate), e);
                 }
+
+                Hitches?.Call(t, nameof(Behaviour.LateUpdate), b);
             }
         }
     }
 
     private void RunCall(TimedCall call)
     {
+        long t = HitchProbe.Now();
         try
         {
             call.Method();
@@ -298,6 +362,8 @@ public class GameHost : IDisposable
         {
             Report(call.Owner, "timed call " + call.Name, e);
         }
+
+        Hitches?.Call(t, "timed call", call.Owner, call.Name);
     }
 
     private static void Report(Behaviour b, string what, Exception e) =>

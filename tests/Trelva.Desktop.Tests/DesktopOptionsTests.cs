@@ -24,12 +24,13 @@ public sealed class DesktopOptionsTests
     [Fact]
     public void EveryOptionIsRead()
     {
-        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3 --stats s.txt --gallery shots --memory-log m.jsonl --memory-every 5 --paint-all");
+        DesktopOptions options = Parse("--window 720x1280 --mute --screenshot out/a.png --after 1.5 --measure 3 --stats s.txt --gallery shots --memory-log m.jsonl --memory-every 5 --paint-all --hitches h.txt --stats-after 12");
         Assert.True(options.PaintAll);
         Assert.Equal((720, 1280), (options.WindowWidth, options.WindowHeight));
         Assert.True(options.WindowGiven);
         Assert.Equal("s.txt", options.StatsFile);
-        Assert.Equal(("m.jsonl", 5.0), (options.MemoryLogFile, options.MemoryLogSeconds));
+        Assert.Equal(("m.jsonl", 5.0, "h.txt"), (options.MemoryLogFile, options.MemoryLogSeconds, options.HitchesFile));
+        Assert.Equal(12.0, options.StatsAfterSeconds);
         Assert.Equal(Path.GetFullPath("shots"), options.GalleryFolder);
         Assert.True(options.Mute);
         Assert.Equal("out/a.png", options.ScreenshotFile);

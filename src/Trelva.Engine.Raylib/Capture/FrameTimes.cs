@@ -14,7 +14,15 @@ public sealed class FrameTimes
 
     private readonly double[] samples = new double[Capacity];
     private long count;
+    private readonly long created = Stopwatch.GetTimestamp();
     private long workStart = Stopwatch.GetTimestamp();
+    private long steadyFrom = -1;
+
+    /// <summary>
+    /// Seconds after the window opened from which the frames count as steady play (the loading and the title left
+    /// out); the summary's figures start there, or after its skipped frames, whichever is later.
+    /// </summary>
+    public double SteadyAfterSeconds { get; set; }
 
     /// <summary>Milliseconds from the process's start to the end of its first presented frame; 0 before it.</summary>
     public double FirstFrameMilliseconds { get; private set; }
@@ -27,6 +35,11 @@ public sealed class FrameTimes
     /// <summary>Call when the frame's work is done, just before the wait for the next frame begins.</summary>
     public void WorkDone()
     {
+        if (steadyFrom < 0 && Stopwatch.GetElapsedTime(created).TotalSeconds >= SteadyAfterSeconds)
+        {
+            steadyFrom = count;
+        }
+
         samples[count % Capacity] = Stopwatch.GetElapsedTime(workStart).TotalMilliseconds;
         count++;
     }
@@ -53,6 +66,9 @@ public sealed class FrameTimes
         return sorted[Math.Clamp((int)Math.Ceiling(fraction * sorted.Length) - 1, 0, sorted.Length - 1)];
     }
 
+    /// <summary>The frames the figures are taken over: the steady ones after the skipped first frames.</summary>
+    public int SteadyCount(int skip) => Steady(skip).Length;
+
     /// <summary>One line of figures for a report file: first frame, frames, loop p50, p99 and maximum in milliseconds.</summary>
     public string Summary(int skip) => string.Create(
         CultureInfo.InvariantCulture,
@@ -62,7 +78,7 @@ public sealed class FrameTimes
     {
         long kept = Math.Min(count, Capacity);
         long first = count - kept;
-        long start = Math.Max(first, skip);
+        long start = Math.Max(first, Math.Max(skip, steadyFrom < 0 ? count : steadyFrom));
         var result = new double[Math.Max(0, count - start)];
         for (long i = start; i < count; i++)
         {

@@ -65,10 +65,15 @@ public sealed class HeadlessBackend : IBackend
 
     public FrameInput BeginFrame()
     {
-        FrameInput frame = next with { BackPressed = backPending, Wheel = wheelPending, Keys = keysPending };
+        // A frame without key presses hands on no list: a still screen allocates nothing.
+        FrameInput frame = next with { BackPressed = backPending, Wheel = wheelPending, Keys = keysPending.Count == 0 ? null : keysPending };
         backPending = false;
         wheelPending = 0;
-        keysPending = [];
+        if (keysPending.Count > 0)
+        {
+            keysPending = [];
+        }
+
         return frame;
     }
 

@@ -13,13 +13,19 @@ public sealed class Routine
     private Wait? wait;
     private Routine? waitingFor;
 
+    private readonly IEnumerator body;
+
     internal Routine(Behaviour owner, IEnumerator body)
     {
         Owner = owner;
+        this.body = body;
         stack.Push(body);
     }
 
     public Behaviour Owner { get; }
+
+    /// <summary>The routine's method, as the compiler named its body (for reports).</summary>
+    public string Name => body.GetType().Name;
 
     /// <summary>True once the routine has run to its end, was stopped, or failed.</summary>
     public bool IsDone { get; private set; }

@@ -9,7 +9,7 @@ internal sealed class RoutineRunner
 
     public void Add(Routine routine) => running.Add(routine);
 
-    public void RunFrame(double now)
+    public void RunFrame(double now, Diagnostics.HitchProbe? probe = null)
     {
         // Routines started during this pass already ran their first step; they continue from the next frame.
         int count = running.Count;
@@ -18,7 +18,9 @@ internal sealed class RoutineRunner
             Routine routine = running[i];
             if (!routine.IsDone)
             {
+                long t = Diagnostics.HitchProbe.Now();
                 routine.Advance(now);
+                probe?.Call(t, "routine", routine.Owner, routine.Name);
             }
         }
 

@@ -4,13 +4,19 @@ using Trelva.Game.Economy.Backgrounds;
 namespace Trelva.Game.Economy;
 
 /// <summary>
-/// The chapter pictures, painted from their index on first use and kept, so a chapter coming back costs nothing.
-/// Painting the next chapter's picture can start early on a worker thread.
+/// The chapter pictures, painted from their index on first use. The last few asked for are kept, so the chapter on
+/// screen, the one before it and the next one cost nothing again; an older one is let go (a player who plays on
+/// for hours would otherwise keep every chapter's picture) and painted anew if its chapter comes back. Painting the
+/// next chapter's picture can start early on a worker thread.
 /// </summary>
 public sealed class BackgroundPictures(int width, int height)
 {
-    private readonly Dictionary<int, Lazy<TextureData>> pictures = new();
+    /// <summary>How many pictures are kept: the loading screen's, the chapter's, the one before and the next.</summary>
+    public const int Kept = 4;
+
+    private readonly Dictionary<int, (Lazy<TextureData> Picture, long Used)> pictures = new();
     private readonly object gate = new();
+    private long uses;
 
     public int Width { get; } = Math.Max(8, width);
     public int Height { get; } = Math.Max(8, height);
@@ -48,10 +54,23 @@ public sealed class BackgroundPictures(int width, int height)
         int i = ((index % ChapterBackgroundPainter.Count) + ChapterBackgroundPainter.Count) % ChapterBackgroundPainter.Count;
         lock (gate)
         {
-            if (!pictures.TryGetValue(i, out Lazy<TextureData>? entry))
+            Lazy<TextureData> entry = pictures.TryGetValue(i, out (Lazy<TextureData> Picture, long Used) kept)
+                ? kept.Picture
+                : new Lazy<TextureData>(() => ChapterBackgroundPainter.Paint(i, Width, Height), LazyThreadSafetyMode.ExecutionAndPublication);
+            pictures[i] = (entry, ++uses);
+            if (pictures.Count > Kept)
             {
-                entry = new Lazy<TextureData>(() => ChapterBackgroundPainter.Paint(i, Width, Height), LazyThreadSafetyMode.ExecutionAndPublication);
-                pictures[i] = entry;
+                int oldest = i;
+                long oldestUse = long.MaxValue;
+                foreach ((int chapter, (Lazy<TextureData> _, long used)) in pictures)
+                {
+                    if (used < oldestUse)
+                    {
+                        (oldest, oldestUse) = (chapter, used);
+                    }
+                }
+
+                pictures.Remove(oldest);
             }
 
             return entry;

@@ -49,11 +49,19 @@ public static class GoldCounterView
     }
 
     /// <summary>One flying coin: a gold disc with a short glittering trail.</summary>
-    public static Template CoinTemplate() => new("ImageGold", () =>
+    public static Template CoinTemplate()
+    {
+        // Painted once, when the scene is built: every coin of every reward shows the same picture, and a reward's
+        // five coins are made within one frame of play.
+        TextureData picture = IconArt.Paint(IconKind.Coin, 96);
+        return new("ImageGold", () => Coin(picture));
+    }
+
+    private static Node Coin(TextureData picture)
     {
         var node = new Node("ImageGold") { SizeDelta = new Vector2(96, 96) };
         node.SetAnchors(new Vector2(0.5f, 0.5f));
-        node.AddComponent(new Image { Texture = IconArt.Paint(IconKind.Coin, 96), Color = new ColorF(1, 1, 1, 0), RaycastTarget = false });
+        node.AddComponent(new Image { Texture = picture, Color = new ColorF(1, 1, 1, 0), RaycastTarget = false });
         var trail = new Node("Trail", node) { SizeDelta = new Vector2(10, 10) };
         trail.SetAnchors(new Vector2(0.5f, 0.5f));
         var emitter = trail.AddComponent(new Trelva.Engine.Particles.ParticleEmitter
@@ -75,5 +83,5 @@ public static class GoldCounterView
         emitter.Colors.Add(ColorF.White);
         node.AddComponent(new ImageGold { _particleSystem = trail });
         return node;
-    });
+    }
 }

@@ -320,6 +320,7 @@ public partial class ControlGame
         }
 
         CancelInvoke(nameof(GameHorizontalMove));
+        WaitForPreparation(); // the layout is not used by two threads at once
         isAsync = true;
         try
         {

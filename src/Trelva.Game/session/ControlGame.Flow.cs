@@ -18,22 +18,48 @@ public partial class ControlGame
 
     private static readonly int[] MilestoneLevels = [9, 19, 29, 49, 99, 199, 499, 999, 1999, 3999];
 
-    /// <summary>Lays the next level out while its title screen shows.</summary>
+    /// <summary>
+    /// Lays the next level out while its title screen shows, on a worker thread: the frames of the title go on
+    /// meanwhile. The level's start (<see cref="GameStart"/>) and the shuffle wait for it before they use the layout
+    /// (or the word list, which the layout puts in its order), so the boards are those of a layout made at once.
+    /// </summary>
     public void GamePreInit(List<Word> list)
     {
-        isAsync = true;
+        WaitForPreparation();
+        int level = controlMain.level;
+        preparing = Task.Run(() => Prepare(list, level));
+    }
+
+    private GameCore? Prepare(List<Word> list, int level)
+    {
         try
         {
-            gameStart = layout.AsyncInit(list, controlMain.level);
+            return layout.AsyncInit(list, level);
         }
         catch (LayoutException e)
         {
-            Log.Error("<ControlGame> level " + controlMain.level + " cannot be laid out: " + e.Message);
-            gameStart = null;
+            Log.Error("<ControlGame> level " + level + " cannot be laid out: " + e.Message);
+            return null;
         }
-        finally
+    }
+
+    /// <summary>Takes the layout made during the title, once it is done (at once when none is being made).</summary>
+    public void WaitForPreparation()
+    {
+        if (preparing is not { } task)
         {
-            isAsync = false;
+            return;
+        }
+
+        preparing = null;
+        try
+        {
+            gameStart = task.GetAwaiter().GetResult();
+        }
+        catch (Exception e)
+        {
+            Log.Error("<ControlGame> the next level could not be laid out", e);
+            gameStart = null;
         }
     }
 
@@ -43,6 +69,7 @@ public partial class ControlGame
     /// </summary>
     public bool GameStart(List<Word> list, bool isGuide)
     {
+        WaitForPreparation();
         if (game is not null || quads.Count > 0)
         {
             ReturnQuads();
@@ -215,6 +242,9 @@ public partial class ControlGame
         listComplete = listString.ConvertAll(w => w.word);
         canvasGameText.SetCompleteText(listComplete);
     }
+
+    /// <summary>Shows a boost's new stock on its button, whoever changed it (a boost used, a gift, a purchase).</summary>
+    public void ShowBoostCount(Boost boost, int count) => boostButtons.GetValueOrDefault(boost)?.SetCount(count);
 
     private void ShowBoostCounts()
     {

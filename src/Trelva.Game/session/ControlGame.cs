@@ -82,6 +82,7 @@ public partial class ControlGame : Behaviour
     public float shadowY = 206;
     public GameCore? game;
     public GameCore? gameStart;
+    private Task<GameCore?>? preparing;
     public GameCore? gameReset;
     public List<Word> wordsNo = new();
     public List<Word> listString = new();

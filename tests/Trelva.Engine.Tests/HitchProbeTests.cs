@@ -1,0 +1,47 @@
+using System.Diagnostics;
+using Trelva.Engine.Diagnostics;
+
+namespace Trelva.Engine.Tests;
+
+public sealed class HitchProbeTests
+{
+    // Takes at least the given time of the loop's thread, however fast the machine.
+    private sealed class Busy : Behaviour
+    {
+        public double Ms { get; init; }
+
+        protected override void Update() => Spin(Ms);
+
+        public void Save() => Spin(Ms * 2);
+
+        private static void Spin(double ms)
+        {
+            var watch = Stopwatch.StartNew();
+            while (watch.Elapsed.TotalMilliseconds < ms)
+            {
+            }
+        }
+    }
+
+    [Fact]
+    public void Slow_calls_are_listed_under_their_behaviour_and_method_longest_first()
+    {
+        using var t = new TestScene();
+        Busy busy = new Node("Busy", t.Canvas("C")).AddComponent(new Busy { Ms = 2 });
+        t.Host.Step();
+        t.Host.Hitches = new HitchProbe(callThresholdMs: 1, frameThresholdMs: 1);
+        busy.Invoke(busy.Save, 0);
+        t.Host.Step(3);
+
+        IReadOnlyList<(string Name, int Count, double MaxMs, double TotalMs)> slowest = t.Host.Hitches.Slowest();
+        (string Name, int Count, double MaxMs, double TotalMs) update = Assert.Single(slowest, s => s.Name == "Update of Busy");
+        Assert.Equal(3, update.Count);
+        Assert.True(update.TotalMs >= 6);
+        (string Name, int Count, double MaxMs, double TotalMs) save = Assert.Single(slowest, s => s.Name == "timed call Save of Busy");
+        Assert.Equal(1, save.Count);
+        Assert.True(save.MaxMs >= 4);
+        Assert.Contains(slowest, s => s.Name == "Start and Update");
+        Assert.Equal(slowest.OrderByDescending(s => s.MaxMs).Select(s => s.Name), slowest.Select(s => s.Name));
+        Assert.StartsWith("frames 3, over 1 ms: 3,", t.Host.Hitches.Report());
+    }
+}
