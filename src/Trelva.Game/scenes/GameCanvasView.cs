@@ -128,8 +128,8 @@ public static class GameCanvasView
     // The video button waits invisible (its background faded out, its icon and "+N" off) until a video is ready.
     private static ButtonRewardVideo VideoButtonView(Node node, Image background, ControlMain main)
     {
+        // The disc starts clear and fades in with the button (UIAlpha); it is what a tap lands on.
         background.Color = background.Color.WithAlpha(0);
-        background.RaycastTarget = false;
         Image icon = IconArt.Add(node, IconKind.Play, IconSize, name: "ImageVideo");
         Node press = ViewKit.Child(node, "ImagePress", new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(118, 48));
         ViewKit.Box(press, ColorF.FromRgb(0xFFB81C), 24).RaycastTarget = false;

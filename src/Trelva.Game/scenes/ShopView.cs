@@ -43,7 +43,7 @@ public static class ShopView
         card.AddComponent<UIScale>();
         var title = new Node("Title", header);
         title.Stretch(40, 0, 40, 0);
-        PanelLook.LocalLabel(title, "Shop", TypeScale.Heading, ColorF.White);
+        PanelLook.HeaderLabel(title, "Shop", TypeScale.Heading, ColorF.White);
 
         Node notice = ViewKit.Child(card, "Notice", new Vector2(0.5f, 1), new Vector2(0, -PanelLook.HeaderHeight - NoticeHeight / 2), new Vector2(CardWidth - 80, NoticeHeight - 16));
         ViewKit.Box(notice, ColorF.FromRgb(0xFFF1D6), 40);

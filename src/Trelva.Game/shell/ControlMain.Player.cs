@@ -114,6 +114,7 @@ public partial class ControlMain
         boostCounts[boost] = count;
         journal?.Invoke($"{{\"boost\":\"{boost.Stock.Name}\",\"count\":{count}}}");
         Prefs.Set(boost.Stock, count);
+        controlGame?.ShowBoostCount(boost, count);
     }
 
     private int BoostCount(Boost boost) => boostCounts.GetValueOrDefault(boost);
