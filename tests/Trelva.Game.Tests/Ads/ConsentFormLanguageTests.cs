@@ -13,7 +13,6 @@ using Trelva.Platform.Consent;
 namespace Trelva.Game.Tests.Ads;
 
 /// <summary>The consent form comes up over the loading scene, before the game scene exists, in the content language.</summary>
-[Collection(AdServicesCollection.Name)]
 public sealed class ConsentFormLanguageTests
 {
     private static readonly (string Path, string Key)[] Labels =

@@ -6,7 +6,6 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class InterstitialAndPauseAdTests
 {
     private static readonly AdStandInSettings Quick = new() { InitSeconds = 0.5, LoadSeconds = 1, CloseSeconds = 1, VideoSeconds = 5 };

@@ -9,7 +9,6 @@ using Trelva.Game.Tests.Shell;
 namespace Trelva.Game.Tests.EconomyFlows;
 
 /// <summary>The economy's videos through the ad orchestration, whose client is process-wide.</summary>
-[Collection(AdServicesCollection.Name)]
 public sealed class RewardedVideoTests
 {
     [Fact]

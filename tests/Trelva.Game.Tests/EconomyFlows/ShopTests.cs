@@ -10,7 +10,6 @@ using Trelva.Platform.Purchases;
 
 namespace Trelva.Game.Tests.EconomyFlows;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class ShopTests
 {
     private static ServerAddress Loopback => ServerAddress.TryParse("http://127.0.0.1:9", out _)!;
