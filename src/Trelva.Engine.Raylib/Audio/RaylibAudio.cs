@@ -45,7 +45,7 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
         int handle = nextVoice++;
         pitch = pitch > 0 ? pitch : 1;
         Voice voice = new(clip, clock(), pitch, loop);
-        if (deviceOpen && clip.Samples.Length > 0 && clip.SampleRate > 0)
+        if (deviceOpen && clip.SampleCount > 0 && clip.SampleRate > 0)
         {
             if (loop)
             {
@@ -157,15 +157,17 @@ public sealed unsafe class RaylibAudio : IAudioBackend, IDisposable
     {
         if (!sounds.TryGetValue(clip, out Sound sound))
         {
-            fixed (float* samples = clip.Samples)
+            // A 16-bit clip goes to the device as it is: its floats are never made.
+            fixed (float* floats = clip.IsPcm16 ? null : clip.Samples)
+            fixed (short* pcm = clip.Pcm16)
             {
                 Wave wave = new()
                 {
-                    SampleCount = (uint)clip.Samples.Length,
+                    SampleCount = (uint)clip.SampleCount,
                     SampleRate = (uint)clip.SampleRate,
-                    SampleSize = 32,
+                    SampleSize = clip.IsPcm16 ? 16u : 32u,
                     Channels = 1,
-                    Data = samples,
+                    Data = clip.IsPcm16 ? pcm : floats,
                 };
                 sound = Raylib_cs.Raylib.LoadSoundFromWave(wave);
             }

@@ -9,7 +9,7 @@ public static class WavEncoder
     public static byte[] Encode(AudioClipData clip)
     {
         const int HeaderSize = 44;
-        int dataSize = clip.Samples.Length * 2;
+        int dataSize = clip.SampleCount * 2;
         byte[] wav = new byte[HeaderSize + dataSize];
         Span<byte> w = wav;
         "RIFF"u8.CopyTo(w);
@@ -25,10 +25,21 @@ public static class WavEncoder
         BinaryPrimitives.WriteInt16LittleEndian(w[34..], 16);
         "data"u8.CopyTo(w[36..]);
         BinaryPrimitives.WriteInt32LittleEndian(w[40..], dataSize);
-        for (int i = 0; i < clip.Samples.Length; i++)
+        if (clip.IsPcm16)
         {
-            float s = Math.Clamp(clip.Samples[i], -1f, 1f);
-            BinaryPrimitives.WriteInt16LittleEndian(w[(HeaderSize + i * 2)..], (short)MathF.Round(s * short.MaxValue));
+            ReadOnlySpan<short> pcm = clip.Pcm16;
+            for (int i = 0; i < pcm.Length; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(w[(HeaderSize + i * 2)..], pcm[i]);
+            }
+        }
+        else
+        {
+            float[] samples = clip.Samples;
+            for (int i = 0; i < samples.Length; i++)
+            {
+                BinaryPrimitives.WriteInt16LittleEndian(w[(HeaderSize + i * 2)..], AudioClipData.ToPcm16(samples[i]));
+            }
         }
 
         return wav;

@@ -239,6 +239,18 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
             values[i] = g.Value;
         }
 
+        // Raylib makes a square atlas; the rows below the last glyph are cut off.
+        int usedHeight = 1;
+        for (int i = 0; i < codepoints.Length; i++)
+        {
+            usedHeight = Math.Max(usedHeight, (int)MathF.Ceiling(recs[i].Y + recs[i].Height) + AtlasPadding);
+        }
+
+        if (usedHeight < image.Height)
+        {
+            Raylib_cs.Raylib.ImageCrop(&image, new Rectangle(0, 0, image.Width, usedHeight));
+        }
+
         Raylib_cs.Raylib.UnloadFontData(infos, codepoints.Length);
         Raylib_cs.Raylib.MemFree(recs);
 

@@ -7,8 +7,8 @@ namespace Trelva.Game.Ads;
 /// <summary>Reports one paid impression: a debug line, the attribution service's revenue record and an "ad_impression" event.</summary>
 public static class AdRevenueReport
 {
-    public static IAttribution? attribution;
-    public static ITypedEventAnalytics? analytics2;
+    public static IAttribution? attribution { get => AdState.Current.attribution; set => AdState.Current.attribution = value; }
+    public static ITypedEventAnalytics? analytics2 { get => AdState.Current.analytics2; set => AdState.Current.analytics2 = value; }
 
     /// <summary>A paid event of the first network: <paramref name="valueMicros"/> millionths of <paramref name="currency"/>.</summary>
     public static void Admob(string tag, string format, long valueMicros, string currency)

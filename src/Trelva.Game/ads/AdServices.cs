@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Platform.Ads;
 using Trelva.Platform.Analytics;
 using Trelva.Platform.Consent;
@@ -11,7 +12,7 @@ namespace Trelva.Game.Ads;
 /// </summary>
 public sealed class AdServices
 {
-    private static AdServices? current;
+    private static readonly ProcessLocal<AdServices?> InUse = new(() => null);
 
     public required AdScreen Screen { get; init; }
 
@@ -32,8 +33,8 @@ public sealed class AdServices
     /// <summary>The services in use, or null before a run has made them.</summary>
     public static AdServices? Current
     {
-        get => Volatile.Read(ref current);
-        set => Volatile.Write(ref current, value);
+        get => InUse.Value;
+        set => InUse.Value = value;
     }
 
     /// <summary>The services of this process, made for the data folder on first use.</summary>

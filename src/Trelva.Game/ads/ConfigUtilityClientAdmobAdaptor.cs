@@ -13,8 +13,8 @@ namespace Trelva.Game.Ads;
 /// </summary>
 public sealed partial class ConfigUtilityClientAdmobAdaptor : IConfigUtilityClient
 {
-    public static bool useapplovinbanner;
-    public static int admobbannertrycnt;
+    public static bool useapplovinbanner { get => AdState.Current.useapplovinbanner; set => AdState.Current.useapplovinbanner = value; }
+    public static int admobbannertrycnt { get => AdState.Current.admobbannertrycnt; set => AdState.Current.admobbannertrycnt = value; }
     public static int admobbannermaxtry = 3;
 
     public bool isInitialed;

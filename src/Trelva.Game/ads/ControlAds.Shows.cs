@@ -49,7 +49,7 @@ public partial class ControlAds
         requestSource = source;
         applicationPauseByAd = true;
         isFinished = false;
-        Interlocked.Exchange(ref rewardPending, 1);
+        Interlocked.Exchange(ref AdState.Current.rewardPending, 1);
         if (admob_video_ok)
         {
             admob_video_ok = false;
@@ -107,7 +107,7 @@ public partial class ControlAds
 
     private static void RewardStep()
     {
-        if (Interlocked.Exchange(ref rewardPending, 0) == 0)
+        if (Interlocked.Exchange(ref AdState.Current.rewardPending, 0) == 0)
         {
             return;
         }

@@ -13,14 +13,14 @@ namespace Trelva.Game.Ads;
 /// </summary>
 public partial class ControlAds : Behaviour
 {
-    public static IConfigUtilityClient? configClient;
-    public static volatile bool isFinished;
-    public static volatile bool refresh;
-    public static int refreshCount;
-    public static volatile bool admob_full_ok;
-    public static volatile bool admob_video_ok;
-    public static volatile bool applovin_full_ok;
-    public static volatile bool applovin_video_ok;
+    public static IConfigUtilityClient? configClient { get => AdState.Current.configClient; set => AdState.Current.configClient = value; }
+    public static bool isFinished { get => AdState.Current.isFinished; set => AdState.Current.isFinished = value; }
+    public static bool refresh { get => AdState.Current.refresh; set => AdState.Current.refresh = value; }
+    public static int refreshCount { get => AdState.Current.refreshCount; set => AdState.Current.refreshCount = value; }
+    public static bool admob_full_ok { get => AdState.Current.admob_full_ok; set => AdState.Current.admob_full_ok = value; }
+    public static bool admob_video_ok { get => AdState.Current.admob_video_ok; set => AdState.Current.admob_video_ok = value; }
+    public static bool applovin_full_ok { get => AdState.Current.applovin_full_ok; set => AdState.Current.applovin_full_ok = value; }
+    public static bool applovin_video_ok { get => AdState.Current.applovin_video_ok; set => AdState.Current.applovin_video_ok = value; }
 
     /// <summary>The last pause came from an ad, a purchase or a page we opened: the return shows no pause ad.</summary>
     public static bool applicationPauseByAd { get => PausedByAd.Value; set => PausedByAd.Value = value; }
@@ -37,7 +37,7 @@ public partial class ControlAds : Behaviour
     public static MainThreadQueue? mainThread { get => Queue.Value; set => Queue.Value = value; }
 
     /// <summary>Where the developer autoplay notes each ad shown and each reward paid (one JSON object a line), or null.</summary>
-    public static Action<string>? journal;
+    public static Action<string>? journal { get => AdState.Current.journal; set => AdState.Current.journal = value; }
 
     /// <summary>The settings store the shown-ad counters go to.</summary>
     public static SettingsStore? counters { get => Counters.Value; set => Counters.Value = value; }
@@ -51,8 +51,7 @@ public partial class ControlAds : Behaviour
 
     // A rewarded video is out and its reward step has not run: a second dismiss (a network that repeats itself)
     // finds none and pays nothing.
-    private static int rewardPending;
-    private static volatile bool videoStateChanged;
+    private static bool videoStateChanged { get => AdState.Current.videoStateChanged; set => AdState.Current.videoStateChanged = value; }
 
     // ---- references set on the scene ----
     public Node? buttonRewardVideo;
@@ -77,9 +76,9 @@ public partial class ControlAds : Behaviour
     public const string ShownVideoKey = "report_videoad_cnt";
 
     /// <summary>Interstitials shown in this run, for the usage report and for tests.</summary>
-    public static int FullShownThisRun;
+    public static int FullShownThisRun { get => AdState.Current.fullShownThisRun; set => AdState.Current.fullShownThisRun = value; }
 
-    public static int VideoShownThisRun;
+    public static int VideoShownThisRun { get => AdState.Current.videoShownThisRun; set => AdState.Current.videoShownThisRun = value; }
 
     protected override void Awake()
     {
@@ -146,23 +145,11 @@ public partial class ControlAds : Behaviour
     /// <summary>Process-wide ad state back to its start (a new run in the same process: tests).</summary>
     public static void ResetProcessState()
     {
-        configClient = null;
-        isFinished = refresh = false;
-        refreshCount = 0;
-        admob_full_ok = admob_video_ok = applovin_full_ok = applovin_video_ok = false;
+        AdState.Reset();
         applicationPauseByAd = isADcovering = false;
         Instance = null;
         mainThread = null;
         counters = null;
-        journal = null;
-        rewardPending = 0;
-        videoStateChanged = false;
-        FullShownThisRun = VideoShownThisRun = 0;
-        ConfigUtilityClientAdmobAdaptor.useapplovinbanner = false;
-        ConfigUtilityClientAdmobAdaptor.admobbannertrycnt = 0;
-        OpenAdsManager.ResetProcessState();
-        AdRevenueReport.attribution = null;
-        AdRevenueReport.analytics2 = null;
     }
 
     // A client that throws is logged and treated as one without ads.

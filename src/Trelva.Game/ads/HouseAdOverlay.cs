@@ -32,7 +32,9 @@ public sealed class HouseAdOverlay : Behaviour
     public Node[] adPictures = [];
 
     private ShownAd? drawnAd;
-    private static volatile bool backTaken;
+    private static readonly ProcessLocal<bool> BackTakenThisFrame = new(() => false);
+
+    private static bool backTaken { get => BackTakenThisFrame.Value; set => BackTakenThisFrame.Value = value; }
 
     /// <summary>The Back key of this frame closed an ad: the game behind must not act on it too.</summary>
     public static bool BackTaken => backTaken;

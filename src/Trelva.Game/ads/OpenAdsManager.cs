@@ -1,3 +1,4 @@
+using Trelva.Engine;
 using Trelva.Engine.Logging;
 using Trelva.Engine.Scenes;
 using Trelva.Engine.Timing;
@@ -13,15 +14,15 @@ public sealed class OpenAdsManager
 {
     public static string AD_UNIT_ID => AdNetworkIds.AdmobAppOpen;
 
-    public static IAdmobFullScreenAd? ad;
-    public static volatile bool isShowingAd;
-    public static SceneLoadOperation? ao;
+    public static IAdmobFullScreenAd? ad { get => AdState.Current.openAd; set => AdState.Current.openAd = value; }
+    public static bool isShowingAd { get => AdState.Current.isShowingOpenAd; set => AdState.Current.isShowingOpenAd = value; }
+    public static SceneLoadOperation? ao { get => AdState.Current.openAdOperation; set => AdState.Current.openAdOperation = value; }
 
-    private static OpenAdsManager? instance;
-    private static MainThreadQueue? mainThread;
-    private static int activationQueued;
+    private static readonly ProcessLocal<OpenAdsManager> Single = new(() => new OpenAdsManager());
 
-    public static OpenAdsManager Instance => instance ??= new OpenAdsManager();
+    private static MainThreadQueue? mainThread { get => AdState.Current.openAdMainThread; set => AdState.Current.openAdMainThread = value; }
+
+    public static OpenAdsManager Instance => Single.Value;
 
     public static bool IsAdAvailable => ad is not null;
 
@@ -78,7 +79,7 @@ public sealed class OpenAdsManager
         }
 
         ao = operation;
-        activationQueued = 0;
+        AdState.Current.activationQueued = 0;
         held.Closed += () =>
         {
             Log.Info("<<OpenAds>>Closed app open ad");
@@ -118,11 +119,11 @@ public sealed class OpenAdsManager
 
     public static void ResetProcessState()
     {
-        ad = null;
-        isShowingAd = false;
-        ao = null;
-        mainThread = null;
-        activationQueued = 0;
+        AdState.Current.openAd = null;
+        AdState.Current.isShowingOpenAd = false;
+        AdState.Current.openAdOperation = null;
+        AdState.Current.openAdMainThread = null;
+        AdState.Current.activationQueued = 0;
     }
 
     private static bool CanShow(IAdmobFullScreenAd held)
@@ -141,7 +142,7 @@ public sealed class OpenAdsManager
     // Closed and failed may both come, or come twice: the scene opens once.
     private static void QueueActivation()
     {
-        if (Interlocked.Exchange(ref activationQueued, 1) != 0)
+        if (Interlocked.Exchange(ref AdState.Current.activationQueued, 1) != 0)
         {
             return;
         }

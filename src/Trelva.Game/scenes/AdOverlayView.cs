@@ -47,7 +47,7 @@ public static class AdOverlayView
         node.Stretch();
         ViewKit.Box(node, new ColorF(0.06f, 0.08f, 0.12f, 0.92f));
         Node label = ViewKit.Child(node, "Text", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(900, 200));
-        ViewKit.Label(label, "Advertisement", TypeScale.Heading, new ColorF(1, 1, 1, 0.85f));
+        PanelLook.LocalLabel(label, AdLayerTexts.AdCover, TypeScale.Heading, new ColorF(1, 1, 1, 0.85f));
         return node;
     });
 
@@ -149,22 +149,22 @@ public static class AdOverlayView
         Node card = ViewKit.Child(form, "Card", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(920, 1160));
         ViewKit.Box(card, PanelLook.Card, 48, shadow: true);
         Node title = ViewKit.Child(card, "Title", new Vector2(0.5f, 1), new Vector2(0, -150), new Vector2(800, 200));
-        Fitted(PanelLook.LocalLabel(title, ConsentTexts.Title, TypeScale.Label, ViewKit.DarkText).gameText!, 32);
-        for (int i = 0; i < ConsentTexts.Uses.Count; i++)
+        Fitted(PanelLook.LocalLabel(title, AdLayerTexts.Title, TypeScale.Label, ViewKit.DarkText).gameText!, 32);
+        for (int i = 0; i < AdLayerTexts.Uses.Count; i++)
         {
             Node row = ViewKit.Child(card, "Use" + i, new Vector2(0.5f, 1), new Vector2(0, -340 - i * 120), new Vector2(800, 100));
             Node dot = ViewKit.Child(row, "Dot", new Vector2(0, 0.5f), new Vector2(30, 0), new Vector2(28, 28));
             ViewKit.Box(dot, ColorF.FromRgb(0x3D7BE0), 14);
             var text = new Node("Text", row);
             text.Stretch(80, 0, 0, 0);
-            Fitted(PlainLabel(text, ConsentTexts.Uses[i], TypeScale.Body, ViewKit.DarkText), 28).Alignment = TextAnchor.MiddleLeft;
+            Fitted(PlainLabel(text, AdLayerTexts.Uses[i], TypeScale.Body, ViewKit.DarkText), 28).Alignment = TextAnchor.MiddleLeft;
         }
 
         Node note = ViewKit.Child(card, "Note", new Vector2(0.5f, 1), new Vector2(0, -770), new Vector2(800, 160));
-        Fitted(PlainLabel(note, ConsentTexts.Note, TypeScale.Caption, PanelLook.Muted), 26);
-        Button yes = PanelLook.LocalPill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), ConsentTexts.Yes, TypeScale.Label);
+        Fitted(PlainLabel(note, AdLayerTexts.Note, TypeScale.Caption, PanelLook.Muted), 26);
+        Button yes = PanelLook.LocalPill(card, "ButtonConsent", new Vector2(0.5f, 0), new Vector2(0, 230), new Vector2(720, 120), ColorF.FromRgb(0x3D7BE0), AdLayerTexts.Yes, TypeScale.Label);
         yes.OnClick.AddListener(() => overlay.AnswerConsent(true));
-        Button no = PanelLook.LocalPill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), ConsentTexts.No, TypeScale.Body);
+        Button no = PanelLook.LocalPill(card, "ButtonDoNotConsent", new Vector2(0.5f, 0), new Vector2(0, 90), new Vector2(720, 110), ColorF.FromRgb(0x8A93A3), AdLayerTexts.No, TypeScale.Body);
         no.OnClick.AddListener(() => overlay.AnswerConsent(false));
         overlay.consentForm = form;
         form.SetActive(false);

@@ -45,8 +45,9 @@ public static class BonusPanelView
         panel.imageBonusBox = box;
         panel.imageBonusBoxBg = header.GetComponent<Image>();
         var title = new Node("Title", header);
-        title.Stretch(120, 0, 120, 0);
-        PanelLook.LocalLabel(title, "Bonus Words", TypeScale.Heading, ColorF.White);
+        // Clear of the close button (96 wide, its centre 80 from the edge) on both sides, so the title stays centred.
+        title.Stretch(PanelLook.CloseButtonClearance, 0, PanelLook.CloseButtonClearance, 0);
+        PanelLook.HeaderLabel(title, "Bonus Words", TypeScale.Heading, ColorF.White);
         panel.buttonBonusClose = PanelLook.RoundButton(header, "ButtonBonusClose", new Vector2(1, 0.5f), new Vector2(-80, 0), 96, new ColorF(1, 1, 1, 0.25f), IconKind.Close);
 
         Node explain = ViewKit.Child(box, "Explain", new Vector2(0.5f, 1), new Vector2(0, -200), new Vector2(940, 60));

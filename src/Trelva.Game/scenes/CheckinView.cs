@@ -57,7 +57,9 @@ public static class CheckinView
         checkin.imageGold = coin;
         Node amount = ViewKit.Child(goldLine, "TextReward2", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(240, 110));
         checkin.textReward2 = PanelLook.FadingText(amount, "", TypeScale.Title, ViewKit.DarkText);
-        Node count = ViewKit.Child(goldLine, "TextReward", new Vector2(0.5f, 0.5f), new Vector2(60, 0), new Vector2(240, 110));
+
+        // A boost's count stands alone under its picture, centred; the gold amount sits beside its coin.
+        Node count = ViewKit.Child(goldLine, "TextReward", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(240, 110));
         checkin.textReward = PanelLook.FadingText(count, "", TypeScale.Title, ViewKit.DarkText);
 
         checkin.ButtonCollect = HiddenPill(body, "ButtonCollect", new Vector2(0, 50), ui, "Collect", null, out _, out _);

@@ -125,7 +125,7 @@ public static class GameScene
             AutoShopper shopper = controllers.AddComponent(new AutoShopper
             {
                 input = setup.AutoPlayInput,
-                shopButton = main.canvasButtonShop?.buttonShop,
+                shopButton = main.canvasButtonShop.buttonShop,
                 shop = shopPage.Shop,
                 storeDialog = storeDialog,
             });
@@ -195,6 +195,7 @@ public static class GameScene
 
         RequiredReferences.Check(
             "the game scene",
+            (nameof(main.controlGame), main.controlGame),
             (nameof(main.controlSound), main.controlSound),
             (nameof(main.canvasBackground), main.canvasBackground),
             (nameof(main.canvasMain), main.canvasMain),

@@ -35,7 +35,7 @@ public static class LevelMapView
         backdrop.Color2 = new ColorF(0.75f + ui.R * 0.2f, 0.77f + ui.G * 0.2f, 0.8f + ui.B * 0.2f, 1);
 
         Node title = ViewKit.Child(root, "Title", new Vector2(0.5f, 1), new Vector2(0, -HeaderHeight / 2), new Vector2(700, 120));
-        PanelLook.LocalLabel(title, "Level Map", TypeScale.Title, ViewKit.DarkText);
+        PanelLook.HeaderLabel(title, "Level Map", TypeScale.Title, ViewKit.DarkText);
         Button close = PanelLook.RoundButton(root, "ButtonClose", new Vector2(1, 1), new Vector2(-100, -HeaderHeight / 2), 110, ui, IconKind.Close);
 
         Node viewport = new("Viewport", root);

@@ -26,8 +26,9 @@ public static class MessageBoxView
         card.LocalScale = Vector3.Zero;
         card.AddComponent<UIScale>();
         var title = new Node("Title", header);
-        title.Stretch(120, 0, 120, 0);
-        PanelLook.LocalLabel(title, titleKey, TypeScale.Heading, ColorF.White);
+        // Clear of the close button (96 wide, its centre 80 from the edge) on both sides, so the title stays centred.
+        title.Stretch(PanelLook.CloseButtonClearance, 0, PanelLook.CloseButtonClearance, 0);
+        PanelLook.HeaderLabel(title, titleKey, TypeScale.Heading, ColorF.White);
         close = PanelLook.RoundButton(header, "ButtonClose", new Vector2(1, 0.5f), new Vector2(-80, 0), 96, new ColorF(1, 1, 1, 0.25f), IconKind.Close);
         body = new Node("Body", card);
         body.Stretch(40, 40, 40, PanelLook.HeaderHeight + 20);

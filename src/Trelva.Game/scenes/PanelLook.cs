@@ -51,6 +51,19 @@ public static class PanelLook
         return local;
     }
 
+    /// <summary>How far a box's title keeps from the band's ends: past the round close button, with a small gap.</summary>
+    public const float CloseButtonClearance = 144;
+
+    /// <summary>A box's title from the UI texts: one line, made smaller when a translation is longer than the band.</summary>
+    public static TextLocalization HeaderLabel(Node node, string key, float size, ColorF color)
+    {
+        TextLocalization local = LocalLabel(node, key, size, color);
+        local.gameText!.Wrap = false;
+        local.gameText.BestFit = true;
+        local.gameText.MinFontSize = size * 0.5f;
+        return local;
+    }
+
     /// <summary>A pill button whose label comes from the UI texts by key.</summary>
     public static Button LocalPill(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF color, string key, float fontSize)
     {

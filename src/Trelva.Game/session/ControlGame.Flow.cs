@@ -243,6 +243,9 @@ public partial class ControlGame
         canvasGameText.SetCompleteText(listComplete);
     }
 
+    /// <summary>Shows a boost's new stock on its button, whoever changed it (a boost used, a gift, a purchase).</summary>
+    public void ShowBoostCount(Boost boost, int count) => boostButtons.GetValueOrDefault(boost)?.SetCount(count);
+
     private void ShowBoostCounts()
     {
         // Prices come from the configuration, which may have changed since the buttons were made.

@@ -35,7 +35,7 @@ public partial class ControlMain
     {
         float h = BannerHeight();
         Log.Info("OpenBanner:" + h.ToString(CultureInfo.InvariantCulture));
-        if (controlAds?.IsBannerLoaded() == true)
+        if (controlAds.IsBannerLoaded())
         {
             Log.Info("OpenBanner:Loaded");
             MoveBottomButton(h);
@@ -50,9 +50,9 @@ public partial class ControlMain
         ResetBottomButton(h);
     }
 
-    public void ShowBanner() => controlAds?.SetBannerVisibility(true);
+    public void ShowBanner() => controlAds.SetBannerVisibility(true);
 
-    public void HideBanner() => controlAds?.SetBannerVisibility(false);
+    public void HideBanner() => controlAds.SetBannerVisibility(false);
 
     public bool IsMoveBottom() => isMoveBottom;
 
@@ -63,10 +63,10 @@ public partial class ControlMain
             return;
         }
 
-        controlGame?.MoveBottomButton(f);
-        canvasBonusWord?.MoveBottomButton(f);
-        canvasGameText?.MoveBottomButton(f);
-        canvasImagesBottom?.MoveBottomButton(f);
+        controlGame.MoveBottomButton(f);
+        canvasBonusWord.MoveBottomButton(f);
+        canvasGameText.MoveBottomButton(f);
+        canvasImagesBottom.MoveBottomButton(f);
         Shop?.MoveBottomButton(f);
         isMoveBottom = true;
     }
@@ -78,11 +78,11 @@ public partial class ControlMain
             return;
         }
 
-        canvasBonusWord?.ResetBottomButton(f);
-        canvasGameText?.ResetBottomButton(f);
-        canvasImagesBottom?.ResetBottomButton(f);
+        canvasBonusWord.ResetBottomButton(f);
+        canvasGameText.ResetBottomButton(f);
+        canvasImagesBottom.ResetBottomButton(f);
         isMoveBottom = false;
-        controlGame?.ResetBottomButton(f);
+        controlGame.ResetBottomButton(f);
         Shop?.ResetBottomButton(f);
     }
 
@@ -113,7 +113,7 @@ public partial class ControlMain
         }
     }
 
-    public void ShowRewardVideo(int source) => controlAds?.ShowRewardVideo(source);
+    public void ShowRewardVideo(int source) => controlAds.ShowRewardVideo(source);
 
     public bool IsRewardLoaded() => ControlAds.IsRewardLoaded();
 }

@@ -67,16 +67,16 @@ public partial class ControlMain
                 return;
             }
         }
-        else if (isShowBonusWord && !Front.IsUp(canvasWord?.Node))
+        else if (isShowBonusWord && !Front.IsUp(canvasWord.Node))
         {
-            canvasBonusWord?.Hide();
+            canvasBonusWord.Hide();
         }
         else
         {
             CanvasBack();
         }
 
-        controlGame?.CancelInvoke();
+        controlGame.CancelInvoke();
     }
 
     private bool TryAcknowledgeGuide2()
@@ -91,11 +91,11 @@ public partial class ControlMain
     }
 
     /// <summary>The level-complete screen with its Next button is in front (the word box not open over it).</summary>
-    private bool IsNextInFront => isShowNext && !Front.IsUp(canvasWord?.Node);
+    private bool IsNextInFront => isShowNext && !Front.IsUp(canvasWord.Node);
 
     private bool TryPressNext()
     {
-        if (canvasGameText is null || !canvasGameText.GetButtonNextInteractable())
+        if (!canvasGameText.GetButtonNextInteractable())
         {
             return false;
         }

@@ -14,14 +14,14 @@ public partial class ControlMain
     {
         Bonus(100);
         test_bg += 1;
-        canvasBackground?.ShowIndex(ColorSchemes.bgIdxByLevel(level, test_bg));
+        canvasBackground.ShowIndex(ColorSchemes.bgIdxByLevel(level, test_bg));
         isBuyAds = true;
         CloseBanner();
     }
 
     public void ButtonTest2()
     {
-        controlGame?.GameStop();
+        controlGame.GameStop();
         if (level + 1 < listStrings.Count)
         {
             SetLevel(level + 1);
@@ -38,8 +38,8 @@ public partial class ControlMain
             return;
         }
 
-        controlSound?.PlayHint();
-        controlGame?.GameTest();
+        controlSound.PlayHint();
+        controlGame.GameTest();
         testFlag = true;
         Invoke(ResetTestFlag, 1.5f);
     }
@@ -56,7 +56,7 @@ public partial class ControlMain
             return;
         }
 
-        controlGame?.GameStop();
+        controlGame.GameStop();
         level = n - 1;
         Prefs.Set(PlayerSettings.Level, level);
         DisplayCanvasMain();

@@ -12,9 +12,9 @@ public partial class ControlMain
 {
     public void ShowGuide()
     {
-        canvasBlack2?.SetOrder(OrderDimmer2);
-        canvasBlack2?.Display();
-        controlGame?.SetQuadGuide();
+        canvasBlack2.SetOrder(OrderDimmer2);
+        canvasBlack2.Display();
+        controlGame.SetQuadGuide();
         canEsc = false;
         SetGuideVisible(imageGuide, true);
         PlaceGuideHand();
@@ -24,7 +24,7 @@ public partial class ControlMain
             SetGuideVisible(imageGuideText, true);
             if (langugeData is not null)
             {
-                float height = GuideCardPlace.Height(langugeData.GuidePosition.Y, imageGuideText.SizeDelta.Y, Host.Screen.UiSize.Y, layerShift.Y, canvasGameText?.Layout?.LastRowBottom);
+                float height = GuideCardPlace.Height(langugeData.GuidePosition.Y, imageGuideText.SizeDelta.Y, Host.Screen.UiSize.Y, layerShift.Y, canvasGameText.Layout?.LastRowBottom);
                 imageGuideText.AnchoredPosition = new Vector2(langugeData.GuidePosition.X, height);
             }
         }
@@ -61,7 +61,7 @@ public partial class ControlMain
 
     public void HideGuide()
     {
-        canvasBlack2?.Disappear();
+        canvasBlack2.Disappear();
         canEsc = true;
         SetGuideVisible(imageGuide, false);
         SetGuideVisible(imageGuideText, false);
@@ -70,7 +70,7 @@ public partial class ControlMain
             canvasAnimation2.AnchoredPosition = Vector2.Zero;
         }
 
-        controlGame?.ResetLayersSorting();
+        controlGame.ResetLayersSorting();
     }
 
     public void ShowGuide2()
@@ -86,29 +86,23 @@ public partial class ControlMain
             gotIt.Value = GameTexts.Get(GameTexts.GotIt);
         }
 
-        canvasBlack2?.SetOrder(OrderDimmer2);
-        canvasBlack2?.Display();
+        canvasBlack2.SetOrder(OrderDimmer2);
+        canvasBlack2.Display();
         canEsc = false;
         SetGuideVisible(imageGuide2, true);
         SetGuideVisible(imageGuideText2, true);
-        canvasGameText?.Guide();
-        if (controlGame is not null)
-        {
-            controlGame.isGuideMode2 = true;
-        }
+        canvasGameText.Guide();
+        controlGame.isGuideMode2 = true;
     }
 
     public void HideGuide2()
     {
-        canvasBlack2?.Disappear();
+        canvasBlack2.Disappear();
         canEsc = true;
         SetGuideVisible(imageGuide2, false);
         SetGuideVisible(imageGuideText2, false);
-        canvasGameText?.ClearGuide();
-        if (controlGame is not null)
-        {
-            controlGame.isGuideMode2 = false;
-        }
+        canvasGameText.ClearGuide();
+        controlGame.isGuideMode2 = false;
     }
 
     // The finger slides along the guide word, from its first letter to its last, where the tiles come to rest.
@@ -120,11 +114,6 @@ public partial class ControlMain
         }
 
         hand.Play(ControlLoading.getSystemLanguageCode());
-        if (controlGame is null)
-        {
-            return;
-        }
-
         int no = ControlLoading.getGuidWordIdx();
         List<ImageQuad> tiles = controlGame.quads.Where(q => q.no == no).OrderBy(q => q.l).ToList();
         if (tiles.Count >= 2)

@@ -11,6 +11,6 @@ public partial class ControlMain
     private void LocalizationInit()
     {
         TranslationLoader.LoadTranslation(Host.Resources);
-        canvasGameText?.winWord?.SetWord(LocalizationManager.Instance.GetText(GameTextKeys.JumpText));
+        canvasGameText.winWord?.SetWord(LocalizationManager.Instance.GetText(GameTextKeys.JumpText));
     }
 }

@@ -15,17 +15,17 @@ public partial class ControlMain
         CheckBanner();
 
         // The level button plays the player's level (left at the first level, it would send them back there).
-        canvasMain?.SetLevel(Math.Max(0, level));
+        canvasMain.SetLevel(Math.Max(0, level));
         if (isCanvasGame)
         {
-            canvasMain?.Display();
+            canvasMain.Display();
         }
         else
         {
-            canvasMain?.DisplayWithoutAnimation();
+            canvasMain.DisplayWithoutAnimation();
         }
 
-        controlSound?.SetCurrentMusicMain();
+        controlSound.SetCurrentMusicMain();
         Front.Screens = FrontScreen.Main | FrontScreen.MainNow;
         HideBackButton();
         ShowShopButton();
@@ -53,11 +53,11 @@ public partial class ControlMain
             return;
         }
 
-        controlSound?.PlaySoundStart();
+        controlSound.PlaySoundStart();
         ClampLevel();
         if (level % 10 == 0)
         {
-            canvasBackground?.SetBackground(null);
+            canvasBackground.SetBackground(null);
         }
 
         if (messageBox is not null)
@@ -78,14 +78,14 @@ public partial class ControlMain
         HideStartScreen();
         ShowShopButton();
         ShowBackButton();
-        canvasGameTips?.Display(TipsOf(level));
+        canvasGameTips.Display(TipsOf(level));
         HideWordList();
-        SetOrder(canvasImagesBottom?.Node, OrderBottom);
+        SetOrder(canvasImagesBottom.Node, OrderBottom);
         ShowBottomBar();
         Invoke(DisplayCanvasGame, TipsSeconds);
         if (!isGuide && listStrings.Count > 0)
         {
-            controlGame?.GamePreInit(listStrings[level]);
+            controlGame.GamePreInit(listStrings[level]);
         }
     }
 
@@ -100,13 +100,13 @@ public partial class ControlMain
         HideTitle();
         ShowTiles();
         ShowBottomBar();
-        if (listStrings.Count > 0 && controlGame?.GameStart(listStrings[level], isGuide) == false)
+        if (listStrings.Count > 0 && controlGame.GameStart(listStrings[level], isGuide) == false)
         {
             PassUnplayableLevel();
             return;
         }
 
-        canvasGameText?.SetText(level, TipsOf(level));
+        canvasGameText.SetText(level, TipsOf(level));
         Invoke(DisplayCanvasGameNow, GameNowSeconds);
         Invoke(DisplayCanvasGameText, GameNowSeconds);
         Invoke(SetIsStart, GameNowSeconds);
@@ -130,7 +130,7 @@ public partial class ControlMain
 
     public void DisplayCanvasGameText()
     {
-        canvasGameText?.Display(level, TipsOf(level));
+        canvasGameText.Display(level, TipsOf(level));
         if (level == 0)
         {
             if (isGuide)
@@ -163,10 +163,7 @@ public partial class ControlMain
 
     public void SetIsStart()
     {
-        if (controlGame is not null)
-        {
-            controlGame.isStart = true;
-        }
+        controlGame.isStart = true;
 
         if (isCanvasGame)
         {

@@ -50,7 +50,7 @@ public partial class ControlMain
             }
         }
 
-        controlSound?.PlaySoundIn();
+        controlSound.PlaySoundIn();
         SetOrder(canvasLevel.Node, OrderLevelMap);
         canvasLevel.Show();
         isCanvasLevel = true;
@@ -65,7 +65,7 @@ public partial class ControlMain
     /// </summary>
     public void PlayLevelFromMap(int chosen)
     {
-        controlGame?.GameStop();
+        controlGame.GameStop();
         SetLevel(chosen);
         DisplayCanvasGameTips();
     }
@@ -92,7 +92,7 @@ public partial class ControlMain
     /// <summary>The map's close button (and Back): the screen behind it is in front again.</summary>
     public void CloseCanvasLevel()
     {
-        controlSound?.PlaySoundOut();
+        controlSound.PlaySoundOut();
         HideCanvasLevel();
     }
 

@@ -17,7 +17,7 @@ public partial class ControlMain
     /// <summary>How often the shop was asked for (the shop page itself is not in this build).</summary>
     public int ShopRequests { get; private set; }
 
-    private Node? PreviousIsGame => canvasGame ?? controlGame?.Node;
+    private Node? PreviousIsGame => canvasGame ?? controlGame.Node;
 
     private bool OpenMessageBox(Node? box, bool playSound = true, bool tellSession = true)
     {
@@ -28,7 +28,7 @@ public partial class ControlMain
 
         if (playSound)
         {
-            controlSound?.PlaySoundIn();
+            controlSound.PlaySoundIn();
         }
 
         Front.Screens = FrontScreen.None;
@@ -54,7 +54,7 @@ public partial class ControlMain
 
         canvasPrevious = PreviousIsGame;
         OpenMessageBox(box);
-        canvasBlack?.Display();
+        canvasBlack.Display();
     }
 
     public void ShowCanvasRate(bool rateflag)
@@ -97,8 +97,8 @@ public partial class ControlMain
 
         canvasPrevious = PreviousIsGame;
         OpenMessageBox(canvasCheckin);
-        canvasBlack2?.SetOrder(OrderDimmer2);
-        canvasBlack2?.Display();
+        canvasBlack2.SetOrder(OrderDimmer2);
+        canvasBlack2.Display();
         HideTitle();
         HideGameControls();
         HideWordList();
@@ -116,7 +116,7 @@ public partial class ControlMain
         }
 
         OpenMessageBox(canvasSettings);
-        canvasBlack?.Display();
+        canvasBlack.Display();
         EnableCanvasButtonBack();
         HideTitle();
         HideGameControls();
@@ -132,7 +132,7 @@ public partial class ControlMain
 
         ShowMessageBox(canvasWord.Node);
         canvasWord.MovePlane();
-        canvasWord.SetWord(s, controlGame?.GetWordShowLength(s) ?? 0);
+        canvasWord.SetWord(s, controlGame.GetWordShowLength(s));
     }
 
     public void ShowCanvasFreeCoins()
@@ -170,7 +170,7 @@ public partial class ControlMain
         isCanvasMainNow = false;
         isCanvasFreeCoins = false;
         isCanvasShop = true;
-        controlSound?.PlaySoundIn();
+        controlSound.PlaySoundIn();
         Shop?.SetNotice(shopShortOfGold);
         shopShortOfGold = false;
         Shop?.ResetPlaneShop();
@@ -211,19 +211,19 @@ public partial class ControlMain
         HideTitle();
         ShowTiles();
         ShowBottomBar();
-        if (controlGame?.isStart == true)
+        if (controlGame.isStart)
         {
             EnableCanvasButtonBack();
             EnableCanvasGame();
             ShowGameControls();
             ShowBackButton();
             ShowShopButton();
-            canvasGameText?.Display();
+            canvasGameText.Display();
         }
         else
         {
-            canvasButtonShop?.DisplayWithoutButtonShopEnable();
-            canvasGameText?.DisplayWithoutTextLevel();
+            canvasButtonShop.DisplayWithoutButtonShopEnable();
+            canvasGameText.DisplayWithoutTextLevel();
             ShowBackButton();
         }
     }
@@ -258,7 +258,7 @@ public partial class ControlMain
     /// </summary>
     public void CanvasBack()
     {
-        controlSound?.PlaySoundOut();
+        controlSound.PlaySoundOut();
         if (messageBox is { } box && !Front.BackRuleOf(box, OwnBackRule(box))())
         {
             return;
@@ -268,7 +268,7 @@ public partial class ControlMain
         {
             ShowCanvasGame();
             canvasPrevious = CanvasMainNode;
-            canvasBlack?.Disappear();
+            canvasBlack.Disappear();
         }
     }
 
@@ -277,7 +277,7 @@ public partial class ControlMain
     {
         Front.OnBack(() => canvasShop, BackFromShop);
         Front.OnBack(() => canvasRate, BackToGame);
-        Front.OnBack(() => canvasWord?.Node, BackToGame);
+        Front.OnBack(() => canvasWord.Node, BackToGame);
         Front.OnBack(() => canvasSettings, BackToGame);
         Front.OnBack(() => canvasCheckin, BackFromCheckin);
     }
@@ -304,7 +304,7 @@ public partial class ControlMain
     {
         messageBox?.GetComponent<CanvasMessageMox>()?.Hide();
         Checkin?.StopParticleSystemGift();
-        canvasBlack2?.Disappear();
+        canvasBlack2.Disappear();
         ControlGame.isShowMessageBox = false;
         canEsc = true;
         return true;

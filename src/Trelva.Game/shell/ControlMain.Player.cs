@@ -47,7 +47,7 @@ public partial class ControlMain
 
         // Recorded before it is stored: a run cut in between shows the balance one change behind, never ahead.
         journal?.Invoke($"{{\"gold\":{delta},\"balance\":{gold}}}");
-        canvasButtonShop?.SetGold(gold);
+        canvasButtonShop.SetGold(gold);
         SaveGold(gold);
     }
 
@@ -114,6 +114,7 @@ public partial class ControlMain
         boostCounts[boost] = count;
         journal?.Invoke($"{{\"boost\":\"{boost.Stock.Name}\",\"count\":{count}}}");
         Prefs.Set(boost.Stock, count);
+        controlGame?.ShowBoostCount(boost, count);
     }
 
     private int BoostCount(Boost boost) => boostCounts.GetValueOrDefault(boost);

@@ -34,7 +34,7 @@ public partial class ControlMain
     public bool isShowBonusWord;
 
     /// <summary>The start screen's node (the value <see cref="canvasPrevious"/> takes for it).</summary>
-    public Node? CanvasMainNode => canvasMain?.Node;
+    public Node? CanvasMainNode => canvasMain.Node;
 
     public void SetPreviousCanvas(Node? canvas) => canvasPrevious = canvas;
 
@@ -52,31 +52,31 @@ public partial class ControlMain
 
     public bool IsCanvasFreeCoins() => isCanvasFreeCoins;
 
-    public bool IsOperate() => controlGame?.isOperate ?? false;
+    public bool IsOperate() => controlGame.isOperate;
 
     public void EnableCanvasGame()
     {
         SetOrder(canvasGame, OrderGame);
-        SetOrder(canvasGameText?.Node, OrderGame);
+        SetOrder(canvasGameText.Node, OrderGame);
         SetOrder(canvasQuad, OrderGame);
-        SetOrder(canvasImagesBottom?.Node, OrderBottom);
+        SetOrder(canvasImagesBottom.Node, OrderBottom);
     }
 
     public void DisableCanvasGame()
     {
         SetOrder(canvasGame, -1);
-        SetOrder(canvasGameText?.Node, -1);
+        SetOrder(canvasGameText.Node, -1);
         SetOrder(canvasQuad, -1);
-        SetOrder(canvasImagesBottom?.Node, -1);
+        SetOrder(canvasImagesBottom.Node, -1);
     }
 
-    public void EnableCanvasGameTips() => SetOrder(canvasGameTips?.Node, OrderTips);
+    public void EnableCanvasGameTips() => SetOrder(canvasGameTips.Node, OrderTips);
 
-    public void DisableCanvasGameTips() => SetOrder(canvasGameTips?.Node, -1);
+    public void DisableCanvasGameTips() => SetOrder(canvasGameTips.Node, -1);
 
-    public void EnableCanvasButtonBack() => SetOrder(canvasButtonBack?.Node, OrderButtonBack);
+    public void EnableCanvasButtonBack() => SetOrder(canvasButtonBack.Node, OrderButtonBack);
 
-    public void DisableCanvasButtonBack() => SetOrder(canvasButtonBack?.Node, -1);
+    public void DisableCanvasButtonBack() => SetOrder(canvasButtonBack.Node, -1);
 
     /// <summary>The draw order of a screen, -1 when it is not drawn or missing.</summary>
     public static int OrderOf(Node? node) => node?.GetComponent<Canvas>()?.SortingOrder ?? -1;
@@ -98,19 +98,19 @@ public partial class ControlMain
 
     private void HideTiles() => CanvasFade.FadeOut(canvasQuad);
 
-    private void ShowBottomBar() => CanvasFade.FadeIn(canvasImagesBottom?.Node);
+    private void ShowBottomBar() => CanvasFade.FadeIn(canvasImagesBottom.Node);
 
-    private void HideBottomBar() => CanvasFade.FadeOut(canvasImagesBottom?.Node);
+    private void HideBottomBar() => CanvasFade.FadeOut(canvasImagesBottom.Node);
 
-    private void ShowBackButton() => canvasButtonBack?.Display();
+    private void ShowBackButton() => canvasButtonBack.Display();
 
-    private void HideBackButton() => canvasButtonBack?.Disappear();
+    private void HideBackButton() => canvasButtonBack.Disappear();
 
-    private void ShowShopButton() => canvasButtonShop?.Display();
+    private void ShowShopButton() => canvasButtonShop.Display();
 
-    private void HideTitle() => canvasGameTips?.Disappear();
+    private void HideTitle() => canvasGameTips.Disappear();
 
-    private void HideStartScreen() => canvasMain?.Disappear();
+    private void HideStartScreen() => canvasMain.Disappear();
 
-    private void HideWordList() => canvasGameText?.Disappear();
+    private void HideWordList() => canvasGameText.Disappear();
 }

@@ -26,7 +26,7 @@ public partial class ControlMain
         }
         else if (isCanvasMainNow && !isCanvasLevel && Front.MessageBox is null)
         {
-            canvasMain?.buttonLevel?.Click();
+            canvasMain.buttonLevel?.Click();
         }
     }
 }

@@ -44,11 +44,11 @@ public partial class ControlMain
         bonusDictionary = dictionary;
     }
 
-    public void PlaySoundClick() => controlSound?.PlayClick();
+    public void PlaySoundClick() => controlSound.PlayClick();
 
-    public void PlayParticle() => controlParticle?.Play();
+    public void PlayParticle() => controlParticle.Play();
 
-    public void StopParticle() => controlParticle?.Stop();
+    public void StopParticle() => controlParticle.Stop();
 
     /// <summary>A flying coin from <paramref name="position"/> (world) to the shop button, carrying <paramref name="gold"/>.</summary>
     public void InstantiateGold(Vector2 position, int gold, float scale, float invokeTime)
@@ -84,15 +84,15 @@ public partial class ControlMain
         }
 
         ClampLevel();
-        if (controlGame?.GameStart(listStrings[level], false) == false)
+        if (controlGame.GameStart(listStrings[level], false) == false)
         {
             PassUnplayableLevel();
         }
     }
 
-    public void ChangeBackground(LoadingBackground? background) => canvasBackground?.SetBackground(background);
+    public void ChangeBackground(LoadingBackground? background) => canvasBackground.SetBackground(background);
 
-    public void RefrenshBackground(bool[] flags) => canvasMain?.SetTheme(false);
+    public void RefrenshBackground(bool[] flags) => canvasMain.SetTheme(false);
 
     public void ClearNewTheme(int i)
     {

@@ -13,9 +13,10 @@ using Trelva.Game.Shell.Prefs;
 namespace Trelva.Game.Shell;
 
 /// <summary>
-/// The one controller of the game scene that owns the player's state and switches screens. Every other component
-/// holds a reference to it. Scene references are set by the scene builder; a reference left empty (a screen
-/// this build does not have yet) is skipped wherever it is used.
+/// The one controller of the game scene that owns the player's state and switches screens. The other components
+/// reach it through the host interface of their folder. Scene references are set once by the scene builder; the
+/// ones the scene must have are required (the build stops naming a missing one), the others (a screen this build
+/// may not have) are nullable and skipped where they are used.
 /// </summary>
 public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner, Panels.IPanelHost, Settings.ISettingsHost
 {
@@ -24,33 +25,33 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
 
     // ---- scene references, in the order of the scene ----
     public Node? inputFieldTest;
-    public ControlAds? controlAds;
-    public ControlSound? controlSound;
-    public CanvasBackground? canvasBackground;
-    public CanvasButtonBack? canvasButtonBack;
-    public CanvasButtonShop? canvasButtonShop;
+    public ControlAds controlAds = null!;
+    public ControlSound controlSound = null!;
+    public CanvasBackground canvasBackground = null!;
+    public CanvasButtonBack canvasButtonBack = null!;
+    public CanvasButtonShop canvasButtonShop = null!;
     public Node? canvasCheckin;
-    public CanvasMain? canvasMain;
-    public CanvasGameTips? canvasGameTips;
+    public CanvasMain canvasMain = null!;
+    public CanvasGameTips canvasGameTips = null!;
     public Node? canvasGame;
     public Node? canvasQuad;
     public Node? canvasQuadPool;
-    public CanvasImagesBottom? canvasImagesBottom;
-    public CanvasGameText? canvasGameText;
+    public CanvasImagesBottom canvasImagesBottom = null!;
+    public CanvasGameText canvasGameText = null!;
     public Node? canvasGameTextButton;
-    public CanvasBlack? canvasBlack;
-    public CanvasBlack2? canvasBlack2;
+    public CanvasBlack canvasBlack = null!;
+    public CanvasBlack2 canvasBlack2 = null!;
     public Node? canvasRate;
     public Node? canvasSettings;
     public Node? canvasShop;
     public Node? canvasFreeCoins;
-    public CanvasBonusWord? canvasBonusWord;
-    public CanvasWord? canvasWord;
+    public CanvasBonusWord canvasBonusWord = null!;
+    public CanvasWord canvasWord = null!;
     public Node? canvasAnimation1;
     public Node? canvasAnimation2;
     public Node? canvasTest;
-    public ControlGame? controlGame;
-    public ControlParticle? controlParticle;
+    public ControlGame controlGame = null!;
+    public ControlParticle controlParticle = null!;
     public Node? buttonBonusWord;
     public Node? textUnbelievable;
     public Node? imageGuide;
@@ -102,7 +103,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
     public bool isBuyAds;
 
     /// <summary>The session controller under its second name (the same reference as <see cref="controlGame"/>).</summary>
-    public ControlGame? game => controlGame;
+    public ControlGame game => controlGame;
 
     /// <summary>Where the return reminders go.</summary>
     public ILocalNotifications notifications = new NoLocalNotifications();
@@ -165,7 +166,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
         }
         else if (isShowAds() && pauseCnt > 0)
         {
-            controlAds?.showPauseAd();
+            controlAds.showPauseAd();
         }
 
         pauseCnt++;
@@ -207,17 +208,14 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
 
     private void FirstActivationSequence()
     {
-        if (controlGame is not null)
-        {
-            controlGame.Files.WriteFailed += _ => SaveFailed();
-        }
+        controlGame.Files.WriteFailed += _ => SaveFailed();
 
         Log.Info("in start");
         hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
         hintWord = LoadHintWord();
-        controlAds?.SetBannerVisibility(false);
+        controlAds.SetBannerVisibility(false);
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
-        canvasBackground?.SetBackground(loading?.GetComponent<LoadingBackground>());
+        canvasBackground.SetBackground(loading?.GetComponent<LoadingBackground>());
         isBuyAds = LoadIsBuyAds();
         level = Math.Max(0, Prefs.Get(PlayerSettings.Level));
         Prefs.Set(PlayerSettings.Level, level);
@@ -242,7 +240,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
         {
             boostCounts[boost] = Prefs.Get(boost.Stock);
         }
-        canvasButtonShop?.SetGold(gold);
+        canvasButtonShop.SetGold(gold);
         isCanvasGame = true;
         int daily = LoadDailyRewardTime();
         int today = now().DayOfYear;
@@ -253,7 +251,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
 
         SaveDailyRewardTime(today);
         canvasShop?.GetComponent<CanvasMessageMox>()?.DisenableMessageBox();
-        canvasBackground?.Display();
+        canvasBackground.Display();
         DisableCanvasButtonBack();
         if (canvasTest is not null)
         {

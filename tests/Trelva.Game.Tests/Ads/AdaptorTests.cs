@@ -4,7 +4,6 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class AdaptorTests
 {
     private static readonly AdStandInSettings Quick = new() { InitSeconds = 0.5, LoadSeconds = 1, CloseSeconds = 0, VideoSeconds = 3 };

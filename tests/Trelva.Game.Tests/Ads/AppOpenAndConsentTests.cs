@@ -12,7 +12,6 @@ using Trelva.Platform.Consent;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class AppOpenAndConsentTests
 {
     private static readonly AdStandInSettings Quick = new() { InitSeconds = 0.1, LoadSeconds = 0.2, CloseSeconds = 0.5 };

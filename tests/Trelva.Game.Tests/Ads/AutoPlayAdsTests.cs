@@ -7,7 +7,6 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class AutoPlayAdsTests
 {
     [Fact]

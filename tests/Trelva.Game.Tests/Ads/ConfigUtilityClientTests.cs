@@ -5,7 +5,6 @@ using Trelva.Platform.Java;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class ConfigUtilityClientTests
 {
     [Fact]

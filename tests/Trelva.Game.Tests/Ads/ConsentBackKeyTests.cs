@@ -7,7 +7,6 @@ using Trelva.Platform.Consent;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class ConsentBackKeyTests
 {
     [Fact]

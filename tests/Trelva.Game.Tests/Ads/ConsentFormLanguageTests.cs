@@ -13,18 +13,17 @@ using Trelva.Platform.Consent;
 namespace Trelva.Game.Tests.Ads;
 
 /// <summary>The consent form comes up over the loading scene, before the game scene exists, in the content language.</summary>
-[Collection(AdServicesCollection.Name)]
 public sealed class ConsentFormLanguageTests
 {
     private static readonly (string Path, string Key)[] Labels =
     [
-        ("Card/Title", ConsentTexts.Title),
-        ("Card/Use0/Text", ConsentTexts.Ads),
-        ("Card/Use1/Text", ConsentTexts.Device),
-        ("Card/Use2/Text", ConsentTexts.Audience),
-        ("Card/Note", ConsentTexts.Note),
-        ("Card/ButtonConsent/Text", ConsentTexts.Yes),
-        ("Card/ButtonDoNotConsent/Text", ConsentTexts.No),
+        ("Card/Title", AdLayerTexts.Title),
+        ("Card/Use0/Text", AdLayerTexts.Ads),
+        ("Card/Use1/Text", AdLayerTexts.Device),
+        ("Card/Use2/Text", AdLayerTexts.Audience),
+        ("Card/Note", AdLayerTexts.Note),
+        ("Card/ButtonConsent/Text", AdLayerTexts.Yes),
+        ("Card/ButtonDoNotConsent/Text", AdLayerTexts.No),
     ];
 
     [Theory]

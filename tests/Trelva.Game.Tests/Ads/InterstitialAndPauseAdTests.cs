@@ -6,7 +6,6 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class InterstitialAndPauseAdTests
 {
     private static readonly AdStandInSettings Quick = new() { InitSeconds = 0.5, LoadSeconds = 1, CloseSeconds = 1, VideoSeconds = 5 };
@@ -102,11 +101,16 @@ public sealed class InterstitialAndPauseAdTests
         Assert.Null(stage.InFront);
         Assert.False(ControlAds.isADcovering);
 
+        var texts = new Trelva.Game.Content.Localization();
+        texts.localization[AdLayerTexts.AdCover] = "Reklama";
+        Trelva.Game.Content.LocalizationManager.Instance.SetLocalization(texts);
         host.Pause();
         host.Resume();
         stage.Run(0.1);
         Assert.True(ControlAds.isADcovering);
         Assert.NotNull(stage.Controls.currentCover);
+        // The cover speaks the language in play.
+        Assert.Equal("Reklama", stage.Controls.currentCover!.Find("Text")?.GetComponent<Engine.UI.Text>()?.Value);
         Assert.Null(stage.InFront);
         stage.Run(2);
         Assert.False(ControlAds.isADcovering);

@@ -5,7 +5,6 @@ using Trelva.Game.Tests.GameSession;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class InterstitialHookTests
 {
     // Wins the level in play (a one-word level) and presses Next (or Collect on a gift level); counts the shows.

@@ -3,7 +3,6 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class RewardFlowTests
 {
     private static readonly (RewardRequestSource Source, string Paid)[] Sources =

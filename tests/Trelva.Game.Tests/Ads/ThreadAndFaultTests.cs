@@ -3,7 +3,6 @@ using Trelva.Platform.Ads;
 
 namespace Trelva.Game.Tests.Ads;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class ThreadAndFaultTests
 {
     private static readonly TimeSpan Bound = TimeSpan.FromSeconds(60);

@@ -84,4 +84,36 @@ public sealed class MeaningTableLoadTests
         Assert.Equal(3, table.Count);
         Assert.Equal(["1.(noun)a flying mammal", "2.(noun)a flying mammal", "3.(verb)to hit"], WordMeanings.GetWordMean(table, "Bat").means);
     }
+
+    public static TheoryData<string, string, string, int, int> Lookups() => new()
+    {
+        // An escaped property name is still "Word"; words inside an entry's values are not entries of their own.
+        { "escaped key, nested values", """[{"W\u006frd": "cat", "Notes": {"Word": "dog"}, "List": [1, {"Word": "x"}]}, 7, "text", {"NoWord": true}]""", "cat", 4, 1 },
+        { "a word nested in an entry", """[{"W\u006frd": "cat", "Notes": {"Word": "dog"}}]""", "dog", 1, 0 },
+        { "a word that is not a string is keyed by its JSON", """[{"Word": 12.50}, {"Word": ["a", "b"]}]""", "12.50", 2, 1 },
+        { "an escaped word", """[{"Word": "caf\u00e9"}]""", "café", 1, 1 },
+        { "white space after the array", "[{\"Word\": \"cat\"}]  \n", "cat", 1, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(Lookups))]
+    public void Entries_are_found_by_their_own_word_and_come_back_whole(string what, string json, string word, int count, int found)
+    {
+        MeaningTable table = MeaningTable.Parse(System.Text.Encoding.UTF8.GetBytes(json));
+
+        Assert.True(count == table.Count, what);
+        System.Text.Json.Nodes.JsonObject[] entries = [.. table.Find(word)];
+        Assert.True(found == entries.Length, what);
+        Assert.All(entries, e => Assert.True(e.ContainsKey("Word"), what));
+    }
+
+    [Theory]
+    [InlineData("[{\"Word\": \"cat\"}] x")]
+    [InlineData("[{\"Word\": \"cat\"}")]
+    [InlineData("[{\"Word\": \"cat\",}]")]
+    [InlineData("\"cat\"")]
+    public void Text_that_is_not_one_JSON_array_is_refused(string json)
+    {
+        Assert.Throws<FormatException>(() => MeaningTable.Parse(System.Text.Encoding.UTF8.GetBytes(json)));
+    }
 }

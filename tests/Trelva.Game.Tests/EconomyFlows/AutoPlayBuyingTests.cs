@@ -8,7 +8,6 @@ using Trelva.Platform.Purchases;
 
 namespace Trelva.Game.Tests.EconomyFlows;
 
-[Collection(AdServicesCollection.Name)]
 public sealed class AutoPlayBuyingTests
 {
     [Fact]

@@ -1,3 +1,4 @@
+using Trelva.Game.Session;
 using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Shell;
@@ -93,6 +94,46 @@ public sealed class DailyGiftTests
         Assert.Equal(2, checkin.ButtonGiftRed.Status);
         Assert.True(checkin.ButtonCollect.Interactable);
         Assert.Equal("x125", checkin.textReward2!.Value);
+    }
+
+    [Theory]
+    [InlineData(0, false)]
+    [InlineData(1, false)]
+    [InlineData(2, true)]
+    public void ABoostFromAnOpenedBoxIsCountedCentredAndShownOnItsButtonAtOnce(int mode, bool doubled)
+    {
+        using ShellStage stage = SecondDay(3, 0.5);
+        CanvasCheckin checkin = stage.Main.Checkin!;
+        Assert.True(stage.Host.StepUntil(() => stage.Main.messageBox == stage.Main.canvasCheckin, 6));
+        checkin.rewardMode = mode;
+        checkin.ShowGift();
+        stage.Advance(0.5);
+        stage.Host.Tap(checkin.ButtonGiftRed!.Node);
+        Assert.True(stage.Host.StepUntil(() => checkin.ButtonCollect!.Interactable, 3));
+        stage.Advance(0.5);
+
+        Assert.Equal("×1", checkin.textReward!.Value);
+        Assert.Equal(checkin.text!.Node.WorldPosition.X, checkin.textReward.Node.WorldPosition.X, 0.5f);
+        (Boost boost, BoostButton button) = mode switch
+        {
+            0 => (BoostTable.Magnifier, (BoostButton)stage.Main.controlGame!.buttonMagnifier!),
+            1 => (BoostTable.Hint, stage.Main.controlGame!.buttonHint!),
+            _ => (BoostTable.Shuffle, stage.Main.controlGame!.buttonReset!),
+        };
+        int before = stage.Main.GetBoostCount(boost);
+        if (doubled)
+        {
+            checkin.GetRewardDouble();
+        }
+        else
+        {
+            stage.Host.Tap(checkin.ButtonCollect!.Node);
+        }
+
+        stage.Advance(1);
+        int expected = before + (doubled ? 2 : 1);
+        Assert.Equal(expected, stage.Main.GetBoostCount(boost));
+        Assert.Equal(expected, button.Count);
     }
 
     [Fact]

@@ -58,7 +58,6 @@ public sealed class PurchaseReportTests
 }
 
 // Closing the shop looks whether a video is ready, which the process-wide ad client answers.
-[Collection(AdServicesCollection.Name)]
 public sealed class BoostShortOfGoldTests
 {
     [Fact]

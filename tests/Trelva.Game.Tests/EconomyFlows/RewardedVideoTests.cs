@@ -1,13 +1,14 @@
 using Trelva.Engine;
 using Trelva.Game.Ads;
 using Trelva.Game.Economy;
+using Trelva.Game.Online;
+using Trelva.Game.Shell.Prefs;
 using Trelva.Game.Tests.Ads;
 using Trelva.Game.Tests.Shell;
 
 namespace Trelva.Game.Tests.EconomyFlows;
 
 /// <summary>The economy's videos through the ad orchestration, whose client is process-wide.</summary>
-[Collection(AdServicesCollection.Name)]
 public sealed class RewardedVideoTests
 {
     [Fact]
@@ -37,6 +38,27 @@ public sealed class RewardedVideoTests
         stage.Advance(2);
         Assert.Equal(before + 160, stage.Main.gold);
         Assert.True(stage.Main.canEsc);
+    }
+
+    [Fact]
+    public void TheGameScreensVideoButtonTakesATapWhileAVideoIsReadyAndPaysItsCoins()
+    {
+        using var stage = new ShellStage(beforeStart: s => s.Host.Settings.SetInt(PlayerSettings.Level.Name, 4));
+        ScriptedAdClient ads = VideoNetwork.Install(stage, c => c.RewardReady = true);
+        Assert.True(stage.Host.StepUntil(() => stage.Main.IsCanvasGame() && stage.Main.controlGame?.isStart == true, 10));
+        stage.Main.controlAds!.checkVideo();
+        stage.Advance(1);
+        Node button = stage.Main.controlGame!.buttonVideo!.Node;
+        Assert.True(button.ActiveInHierarchy);
+        int before = stage.Main.gold;
+
+        stage.Host.Tap(button);
+        stage.Host.Step();
+        Assert.Equal(1, ads.RewardShows);
+        ControlAds.RewardAdOnFinishWithRewarded(null, EventArgs.Empty);
+        ControlAds.RewardAdOnClosed(null, EventArgs.Empty);
+        stage.Advance(3);
+        Assert.Equal(before + GameConfig.video_reward_coins, stage.Main.gold);
     }
 
     [Fact]

@@ -2,7 +2,6 @@ using Trelva.Game.Online;
 
 namespace Trelva.Game.Tests.Online;
 
-[Collection(OnlineStatics.Name)]
 public sealed class ConfigApplyTests : IDisposable
 {
     private const string Full = """

@@ -6,7 +6,6 @@ using Trelva.Game.Tests.Content;
 
 namespace Trelva.Game.Tests.Online;
 
-[Collection(OnlineStatics.Name)]
 public sealed class ConfigInitTests : IDisposable
 {
     public ConfigInitTests() => OnlineStatics.Reset();

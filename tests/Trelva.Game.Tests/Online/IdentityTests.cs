@@ -5,7 +5,6 @@ using Trelva.Platform.Java;
 
 namespace Trelva.Game.Tests.Online;
 
-[Collection(OnlineStatics.Name)]
 public sealed class IdentityTests : IDisposable
 {
     private readonly string folder = Path.Combine(Path.GetTempPath(), "trelva-identity-" + Guid.NewGuid().ToString("N"));

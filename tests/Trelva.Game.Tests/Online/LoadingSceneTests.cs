@@ -6,7 +6,6 @@ using Trelva.Game.Online;
 
 namespace Trelva.Game.Tests.Online;
 
-[Collection(OnlineStatics.Name)]
 public sealed class LoadingSceneTests
 {
     private const string Served = """{"init_coins": 350, "after_level": 2, "sync_every_x": 5, "interad_delay": 1}""";

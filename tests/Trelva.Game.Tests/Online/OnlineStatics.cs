@@ -2,14 +2,11 @@
 namespace Trelva.Game.Tests.Online;
 
 /// <summary>
-/// Tests of the process-wide configuration, counters and start-up state run one at a time; each puts the
-/// built-in values back before and after.
+/// The tests of the configuration, counters and start-up state give their run a fresh process's state (each run
+/// has its own, so they run beside the others) and put it back after.
 /// </summary>
-[CollectionDefinition(Name, DisableParallelization = true)]
-public sealed class OnlineStatics
+public static class OnlineStatics
 {
-    public const string Name = "online statics";
-
     /// <summary>A fresh process's state for this test, and ad stand-ins on a clock of their own that nothing moves.</summary>
     public static void Reset()
     {

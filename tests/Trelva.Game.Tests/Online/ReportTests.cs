@@ -7,7 +7,6 @@ using Trelva.Platform.Java;
 
 namespace Trelva.Game.Tests.Online;
 
-[Collection(OnlineStatics.Name)]
 public sealed class ReportTests : IDisposable
 {
     private readonly ScriptedServer network = new();

@@ -111,4 +111,24 @@ public sealed class ClipEventMomentTests
         ui.Host.AdvanceSeconds(5);
         Assert.True(node.IsDestroyed);
     }
+
+    [Fact]
+    public void ALetterOfTheJumpTitleHopsOnItsJump8ClipAndLandsWhereItStarted()
+    {
+        using var ui = new UiStage();
+        Node letter = ui.View("Letter", new System.Numerics.Vector2(100, 100));
+        letter.AnchoredPosition = new System.Numerics.Vector2(30, -200);
+        ImageAnimation hop = letter.AddComponent<ImageAnimation>();
+        ui.Host.Step();
+
+        hop.Play(8);
+        double top = SecondsUntil(ui.Host, () => letter.AnchoredPosition.Y >= -200 + ImageAnimation.HopHeight - 1);
+        Assert.InRange(top, 0.15, 0.3);
+        Assert.Equal(30, letter.AnchoredPosition.X, 2);
+        ui.Host.AdvanceSeconds(ImageAnimation.HopSeconds);
+
+        Assert.Equal(-200, letter.AnchoredPosition.Y, 2);
+        Assert.Equal(1, letter.LocalScale.Y, 2);
+        Assert.False(hop.imageAnimation!.IsPlaying);
+    }
 }

@@ -128,21 +128,28 @@ public sealed class BonusAndBoostTests
         Assert.Null(error);
     }
 
-    [Fact]
-    public void After_a_shuffle_the_marked_letter_of_the_target_is_marked_again_where_it_now_stands()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void After_a_shuffle_the_marked_letters_of_the_target_are_marked_again_where_they_now_stand(int marks)
     {
         using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
-        stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
+        for (int k = 0; k < marks; k++)
+        {
+            stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
+        }
+
         int target = stage.Game.magnifiterNo;
         string before = string.Join(",", stage.Game.quads.Select(q => q.dataPosition.ToString()));
+        // A mark left on a tile of another word: the marks after the shuffle come from the board, not from the tiles.
+        stage.Game.quads.First(q => q.isCanOp && q.no != target).SetHint();
 
         stage.Host.Tap(stage.Game.buttonReset!.Node);
         stage.Host.AdvanceSeconds(0.6);
 
         Assert.NotEqual(before, string.Join(",", stage.Game.quads.Select(q => q.dataPosition.ToString())));
-        Point first = stage.Game.game!.GetCanRemovePoints(target)[0];
-        var marked = Assert.Single(stage.Game.quads, q => q.isHint);
-        Assert.Equal(first, marked.dataPosition);
+        List<Point> run = stage.Game.game!.GetCanRemovePoints(target);
+        Assert.Equal(run.Take(marks).OrderBy(p => (p.i, p.j)), stage.Game.quads.Where(q => q.isHint).Select(q => q.dataPosition).OrderBy(p => (p.i, p.j)));
         Assert.Equal(2, stage.Main.GetResetCount());
     }
 

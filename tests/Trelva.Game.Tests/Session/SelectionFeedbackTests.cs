@@ -46,6 +46,11 @@ public sealed class SelectionFeedbackTests
 
         CanvasGameText panel = stage.Main.canvasGameText!;
         Assert.Equal(Opaque(SelectionColors.Of(verdict)), Opaque(panel.imageSelect!.Color));
+        if (verdict == SelectionVerdict.Wrong)
+        {
+            Assert.Equal(ImageSelect.Vibration, panel.imageSelect.Node.GetComponent<ImageSelect>()!.player!.CurrentClip);
+        }
+
         if (note is null)
         {
             Assert.True(NoteGroup(stage).Alpha < 0.01f, "no note for a level word or a wrong word");
@@ -76,6 +81,7 @@ public sealed class SelectionFeedbackTests
         Assert.True(NoteGroup(stage).Alpha > 0.9f);
         Assert.Contains("SoundShake", played);
         Assert.DoesNotContain("SoundVibration", played);
+        Assert.Equal(ImageSelect.Shake, panel.imageSelect.Node.GetComponent<ImageSelect>()!.player!.CurrentClip);
 
         // The note stays long enough to read, then leaves with the bubble.
         Assert.True(panel.imageSelect.Color.A > 0.9f, "the bubble is still up half a second after release");

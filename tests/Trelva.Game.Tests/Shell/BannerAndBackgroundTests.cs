@@ -8,7 +8,6 @@ using Trelva.Game.UI;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(Ads.AdServicesCollection.Name)]
 public sealed class BannerAndBackgroundTests
 {
     public BannerAndBackgroundTests() => ProcessState.Isolate();

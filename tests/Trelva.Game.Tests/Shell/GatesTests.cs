@@ -6,7 +6,6 @@ using Trelva.Game.Tests.Ads;
 
 namespace Trelva.Game.Tests.Shell;
 
-[Collection(Ads.AdServicesCollection.Name)]
 public sealed class GatesTests
 {
     public GatesTests() => ProcessState.Isolate();

@@ -213,7 +213,8 @@ internal sealed class SampleBuffer
             samples[i] = (float)(data[i] * scale);
         }
 
-        return new AudioClipData(name, SampleRate, samples);
+        // A loop is the music, minutes long: kept as the 16-bit samples the device plays.
+        return AudioClipData.Compact(name, SampleRate, samples);
     }
 
     private double Scale(double peakDb)
