@@ -41,6 +41,14 @@ public static class SoundReport
             }
         }
 
+        // Moments when clips sound together, as the game plays them: the mix must stay under full scale.
+        Console.WriteLine("| moment | peak dBFS |");
+        Console.WriteLine("|---|---|");
+        foreach ((string name, (AudioClipData Clip, double At)[] parts) in SoundMoments.Of(bank))
+        {
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"| {name} | {SoundMoments.MixPeakDb(parts):0.0} |"));
+        }
+
         var loudest = effects.Select(c => ClipLevel.Of(c).LoudestDb).Order().ToArray();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"sound: {effects.Count} effects in {effectsMs:0} ms, loudest-window spread {loudest[0]:0.0}..{loudest[^1]:0.0} dBFS (median {loudest[loudest.Length / 2]:0.0}); " +

@@ -48,6 +48,10 @@ public static class VersusPlainReport
         RunFigures idle = RunFigures.Median(figures["game idle"]);
         RunFigures auto = RunFigures.Median(figures["game autoplay"]);
         double worstMax = figures["game autoplay"].Max(f => f.LoopMax);
+
+        // The idle board is mostly repeated frames; the autoplay paints a moving board over the still layer.
+        Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"autoplay versus plain: cpu {auto.Cores / p.Cores:F2}× memory {auto.RssMiB / p.RssMiB:F2}×"));
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"versus plain: cpu {idle.Cores / p.Cores:F2}× memory {idle.RssMiB / p.RssMiB:F2}× first-frame {idle.FirstFrameMs / p.FirstFrameMs:F2}× loop-p99 {auto.LoopP99:F2} ms (max {worstMax:F2} ms)"));
         return 0;

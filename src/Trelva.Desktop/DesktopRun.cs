@@ -79,14 +79,22 @@ public static class DesktopRun
             WriteReport(options.StatsFile, "stats file", () => Stats(backend));
             WriteReport(options.HitchesFile, "hitch report", () => host.Hitches!.Report());
 
-            if (options.ScreenshotFile is not null && backend.ScreenshotError is null)
+            (string? said, bool failed) = ScreenshotOutcome(options, backend.ScreenshotError, backend.ScreenshotPending);
+            if (said is not null)
             {
-                Console.WriteLine($"screenshot written to {options.ScreenshotFile}");
+                (failed ? Console.Error : Console.Out).WriteLine(said);
             }
 
-            return backend.ScreenshotError is null ? 0 : 1;
+            return failed ? 1 : 0;
         }
     }
+
+    /// <summary>What a run with <c>--screenshot</c> reports at its end, and whether it failed.</summary>
+    public static (string? Message, bool Failed) ScreenshotOutcome(DesktopOptions options, string? error, bool pending) =>
+        options.ScreenshotFile is not { } file ? (null, error is not null)
+        : error is not null ? ($"Trelva: the screenshot {file} was not written: {error}", true)
+        : pending ? ($"Trelva: the game ended before the screenshot was due (--after {options.ScreenshotAfterSeconds.ToString(System.Globalization.CultureInfo.InvariantCulture)} s); {file} was not written", true)
+        : ($"screenshot written to {file}", false);
 
     // The first second is the start-up's (loading, building the board): the steady figures leave it out.
     private const int StatsSkipFrames = 60;

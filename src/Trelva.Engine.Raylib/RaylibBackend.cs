@@ -121,6 +121,9 @@ public sealed unsafe class RaylibBackend : IBackend
     /// <summary>Set when a screenshot could not be written; the run still closes.</summary>
     public string? ScreenshotError { get; private set; }
 
+    /// <summary>A <c>--screenshot</c> picture was asked for and its moment has not come (the game ended first).</summary>
+    public bool ScreenshotPending => screenshot is { Done: false };
+
     public FrameInput BeginFrame()
     {
         Times.WorkStarted();

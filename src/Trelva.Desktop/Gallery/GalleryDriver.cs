@@ -71,6 +71,19 @@ public sealed class GalleryDriver(GameHost host, RaylibBackend window, IInputDri
         Wait(0.1);
     }
 
+    /// <summary>Runs a gesture of the autoplay's (<see cref="Gestures"/>), one frame for each of its steps.</summary>
+    public void Perform(System.Collections.IEnumerator gesture)
+    {
+        while (!host.HasQuit && gesture.MoveNext())
+        {
+            host.RunFrame();
+        }
+
+        Wait(0.1);
+    }
+
+    public IInputDriver Input => input;
+
     public void Back()
     {
         input.PressBack();

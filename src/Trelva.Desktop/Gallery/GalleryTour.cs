@@ -69,7 +69,19 @@ public static class GalleryTour
             return;
         }
 
-        Box(g, "word-box", "The word box of a found word", () => main.ShowCanvasWord(main.controlGame?.game?.words.FirstOrDefault()?.word ?? "TREE"));
+        // A word dragged out as a player would: the board mid-play, the word in the list, its word box.
+        string? found = DragAWord(g, main);
+        if (found is not null)
+        {
+            g.Wait(2.5);
+            g.Shoot("mid-play", "Mid-play: " + found + " found and flown into the list");
+        }
+        else
+        {
+            g.Skip("mid-play", "Mid-play: a word found", "no word could be dragged on the board");
+        }
+
+        Box(g, "word-box", "The word box of a found word", () => main.ShowCanvasWord(found ?? main.controlGame?.game?.wordsCount.FirstOrDefault()?.word ?? "TREE"));
         BonusPanel(g, main);
         Shop(g, main);
         FreeCoins(g, main);
@@ -90,6 +102,7 @@ public static class GalleryTour
             // The autoplay would press Next at once (and an interstitial may follow): its hand leaves the card.
             if (g.Host.Scenes.FindNode("ControlMain")?.GetComponent<AutoPlayer>() is { } autoPlayer)
             {
+                autoPlayer.StopAllRoutines();
                 autoPlayer.Enabled = false;
             }
 
@@ -251,6 +264,31 @@ public static class GalleryTour
         }
 
         g.WaitFor(() => overlay.screen?.FullScreen is null, 5);
+    }
+
+    // Drags along the first word the board can give now, from its first tile to its last; the word, or null.
+    private static string? DragAWord(GalleryDriver g, ControlMain main)
+    {
+        if (main.controlGame is not { game: { } board } game)
+        {
+            return null;
+        }
+
+        int no = Array.IndexOf(board.FindCanRemove(), true);
+        if (no < 0)
+        {
+            return null;
+        }
+
+        List<Trelva.Game.Board.Point> run = board.GetCanRemovePoints(no);
+        if (game.QuadAt(run[0]) is not { } first || game.QuadAt(run[^1]) is not { } last)
+        {
+            return null;
+        }
+
+        string word = string.Concat(run.Select(p => game.QuadAt(p)?.Letter ?? "?"));
+        g.Perform(Gestures.Drag(g.Input, g.Host.Screen.UiToScreen(first.Node.WorldPosition), g.Host.Screen.UiToScreen(last.Node.WorldPosition)));
+        return word;
     }
 
     private static bool CloseOffered(HouseAdOverlay overlay, Platform.Ads.ShownAd ad) =>

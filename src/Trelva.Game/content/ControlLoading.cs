@@ -96,26 +96,12 @@ public partial class ControlLoading : Behaviour
         // 4. The game scene, built in the background and held back.
         RequestGameScene();
 
-        // 5. The configuration.
-        fetchConfiguration?.Invoke(() => initflag++);
-
-        // 6. The content loaders.
-        int level = LoadGameLevel();
-        RunToEnd(LoadBonus(Host.Resources));
-        RunToEnd(LoadWords(Host.Resources, () => level));
-        // The texts too: the consent form shows over the loading scene, in the content language.
+        // The language in play and its texts at once: the consent form shows over the loading scene, in that language.
+        CheckLanguageContent(Host.Resources);
         TranslationLoader.LoadTranslation(Host.Resources);
-        LoadMeans(Host.Resources);
 
-        // 7. The app-open ad and the ad clients.
-        try
-        {
-            startAds?.Invoke(this);
-        }
-        catch (Exception e)
-        {
-            Log.Error("<Loading> starting the ads failed", e);
-        }
+        // 5. to 7. (the configuration, the content, the ads) and the sounds follow once the first frame is on screen:
+        // they would only hold it back.
 
         // 8. The country code, once it can be had.
         storeCountryCode?.Invoke();
@@ -128,15 +114,40 @@ public partial class ControlLoading : Behaviour
     protected override void Update()
     {
         // The first update comes before the first frame is presented; the second after it.
-        if (updates++ > 0 && prerequisite is null && scenePrerequisite is not null)
+        if (updates++ == 1)
         {
-            prerequisite = scenePrerequisite();
+            StartLoading();
         }
 
         if (!sceneRequested)
         {
             RequestGameScene();
         }
+    }
+
+    private void StartLoading()
+    {
+        // 5. The configuration.
+        fetchConfiguration?.Invoke(() => initflag++);
+
+        // 6. The content loaders.
+        int level = LoadGameLevel();
+        RunToEnd(LoadBonus(Host.Resources));
+        RunToEnd(LoadWords(Host.Resources, () => level));
+        LoadMeans(Host.Resources);
+
+        // 7. The app-open ad and the ad clients.
+        try
+        {
+            startAds?.Invoke(this);
+        }
+        catch (Exception e)
+        {
+            Log.Error("<Loading> starting the ads failed", e);
+        }
+
+        // The sounds, made on workers.
+        prerequisite = scenePrerequisite?.Invoke();
     }
 
     public int LoadGameLevel() => storedLevel();

@@ -37,6 +37,9 @@ public partial class CanvasShop : Behaviour
     /// <summary>The price text of each purchase button, filled from the purchase service's catalogue.</summary>
     public List<Text> priceTexts = new();
 
+    /// <summary>The page's card around the list; its bottom follows the list's when a banner takes room.</summary>
+    public Node? card;
+
     /// <summary>The line at the top that says the player has too little gold for what he asked for.</summary>
     public Node? notice;
 
@@ -285,5 +288,12 @@ public partial class CanvasShop : Behaviour
 
         rect.AnchoredPosition += new Vector2(0, f / 2);
         rect.SizeDelta -= new Vector2(0, f);
+
+        // The card keeps its top and ends under the list, above the banner instead of behind it.
+        if (card is not null)
+        {
+            card.AnchoredPosition += new Vector2(0, f / 2);
+            card.SizeDelta -= new Vector2(0, f);
+        }
     }
 }

@@ -103,7 +103,7 @@ public static class GameCanvasView
         badgeImage.RaycastTarget = false;
         Text count = ViewKit.Label(new Node("TextCount", badge).Stretched(), "3", TypeScale.Badge, BadgeText);
 
-        Node pricePill = ViewKit.Child(node, "Price", new Vector2(0.5f, 0), new Vector2(0, -2), new Vector2(118, 44));
+        Node pricePill = ViewKit.Child(node, "Price", new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(118, 44));
         Node priceBack = new Node("Back", pricePill).Stretched();
         ViewKit.Box(priceBack, new ColorF(1, 1, 1, 0.96f), 22).RaycastTarget = false;
         Image coin = IconArt.Add(pricePill, IconKind.Coin, 32, ColorF.FromRgb(0xFFB81C), "Coin");
@@ -131,7 +131,7 @@ public static class GameCanvasView
         // The disc starts clear and fades in with the button (UIAlpha); it is what a tap lands on.
         background.Color = background.Color.WithAlpha(0);
         Image icon = IconArt.Add(node, IconKind.Play, IconSize, name: "ImageVideo");
-        Node press = ViewKit.Child(node, "ImagePress", new Vector2(0.5f, 0), new Vector2(0, -6), new Vector2(118, 48));
+        Node press = ViewKit.Child(node, "ImagePress", new Vector2(0.5f, 0), new Vector2(0, 12), new Vector2(118, 48));
         ViewKit.Box(press, ColorF.FromRgb(0xFFB81C), 24).RaycastTarget = false;
         Text plus = ViewKit.Label(new Node("VideoText", press).Stretched(), "", TypeScale.Badge, ColorF.White);
         node.AddComponent<UIAlpha>();

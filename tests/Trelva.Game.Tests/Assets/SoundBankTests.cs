@@ -60,7 +60,7 @@ public class SoundBankTests
     [MemberData(nameof(EffectNames))]
     public void Effect_peaks_at_the_common_level_or_a_little_below(string name)
     {
-        Assert.InRange(SoundMeasures.PeakDb(Effect(name).Samples), -9.0, SoundLevels.EffectPeakDb + 0.05);
+        Assert.InRange(SoundMeasures.PeakDb(Effect(name).Samples), SoundLevels.LetterSoftPeakDb - 0.05, SoundLevels.EffectPeakDb + 0.05);
     }
 
     [Fact]

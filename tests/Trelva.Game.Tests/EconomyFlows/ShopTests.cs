@@ -211,13 +211,25 @@ public sealed class ShopTests
     {
         using var stage = new ShellStage();
         CanvasShop shop = Purchasing.Shop(stage);
+        Purchasing.OpenShop(stage);
+        stage.Advance(1);
         Vector2 position = shop.rect!.AnchoredPosition;
         Vector2 size = shop.rect.SizeDelta;
+        (Vector2 listLow, Vector2 listHigh) = shop.rect.WorldBounds;
+        (Vector2 cardLow, Vector2 cardHigh) = shop.card!.WorldBounds;
         shop.MoveBottomButton(120);
         Assert.Equal(position + new Vector2(0, 60), shop.rect.AnchoredPosition);
         Assert.Equal(size - new Vector2(0, 120), shop.rect.SizeDelta);
+
+        // On screen both keep their tops, and the list and the card around it end 120 higher.
+        (Vector2 low, Vector2 high) = shop.rect.WorldBounds;
+        Assert.Equal((listLow.Y + 120, listHigh.Y), (low.Y, high.Y));
+        (low, high) = shop.card.WorldBounds;
+        Assert.Equal((cardLow.Y + 120, cardHigh.Y), (low.Y, high.Y));
+
         shop.ResetBottomButton(120);
         Assert.Equal((position, size), (shop.rect.AnchoredPosition, shop.rect.SizeDelta));
+        Assert.Equal((cardLow, cardHigh), shop.card.WorldBounds);
     }
 
     [Fact]

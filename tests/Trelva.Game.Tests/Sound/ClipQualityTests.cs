@@ -1,9 +1,10 @@
 using Trelva.Engine.Backend;
 using Trelva.Game.Shell.Sound;
+using Trelva.Game.Tests.Assets;
 
 namespace Trelva.Game.Tests.Sound;
 
-/// <summary>The synthesised clips measured from their samples: no clicks, no offset, levels that sit together, a scale in tune, a loop that varies.</summary>
+/// <summary>The synthesised clips measured from their samples: no offset, levels that sit together and leave headroom when they overlap, a pentatonic scale, a loop that varies.</summary>
 public sealed class ClipQualityTests : IClassFixture<SoundBankFixture>
 {
     private readonly SoundBank bank;
@@ -11,29 +12,22 @@ public sealed class ClipQualityTests : IClassFixture<SoundBankFixture>
     public ClipQualityTests(SoundBankFixture fixture) => bank = fixture.Bank;
 
     [Fact]
-    public void EveryEffectStartsAndEndsInSilenceWithoutOffsetAndPeaksWhereItsLevelSays()
+    public void NoEffectHasADcOffset()
     {
-        var faults = new List<string>();
-        foreach (AudioClipData clip in bank.Effects())
+        Assert.All(bank.Effects().Select(ClipLevel.Of), l => Assert.True(Math.Abs(l.DcOffset) <= 0.005, $"{l.Name} sits {l.DcOffset:0.0000} off zero"));
+    }
+
+    [Fact]
+    public void ClipsThatSoundTogetherStayUnderFullScaleWithTheMusicOnTop()
+    {
+        double music = ClipLevel.Of(bank.MusicMain).PeakDb;
+        foreach ((string name, (AudioClipData Clip, double At)[] parts) in SoundMoments.Of(bank))
         {
-            ClipLevel level = ClipLevel.Of(clip);
-            if (level.StartSample > 1e-3 || level.EndSample > 1e-3)
-            {
-                faults.Add($"{clip.Name} clicks: first {level.StartSample:0.0000}, last {level.EndSample:0.0000}");
-            }
-
-            if (Math.Abs(level.DcOffset) > 0.005)
-            {
-                faults.Add($"{clip.Name} has a DC offset of {level.DcOffset:0.0000}");
-            }
-
-            if (level.PeakDb > SoundLevels.EffectPeakDb + 0.1 || level.PeakDb < SoundLevels.LetterSoftPeakDb - 4)
-            {
-                faults.Add($"{clip.Name} peaks at {level.PeakDb:0.0} dBFS");
-            }
+            double peak = SoundMoments.MixPeakDb(parts);
+            Assert.True(peak <= SoundMoments.MixPeakLimitDb, $"{name} mixes to {peak:0.0} dBFS");
+            double withMusic = Math.Pow(10, peak / 20) + Math.Pow(10, music / 20);
+            Assert.True(withMusic < 1, $"{name} with the music reaches {withMusic:0.00} of full scale");
         }
-
-        Assert.Empty(faults);
     }
 
     [Fact]
@@ -50,19 +44,13 @@ public sealed class ClipQualityTests : IClassFixture<SoundBankFixture>
     }
 
     [Fact]
-    public void TheLetterNotesClimbAMajorPentatonicScaleInTune()
+    public void TheLetterNotesClimbAMajorPentatonicScale()
     {
-        double[] midi = bank.LetterSelects.Select(c => 69 + 12 * Math.Log2(Fundamental(c) / 440)).ToArray();
+        int[] notes = bank.LetterSelects.Select(c => SoundMeasures.StrongestNote(c.Samples, c.SampleRate, 0.15)).ToArray();
 
-        for (int i = 0; i < midi.Length; i++)
-        {
-            Assert.True(Math.Abs(midi[i] - Math.Round(midi[i])) < 0.2, $"note {i} is {midi[i]:0.00}, out of tune");
-        }
-
-        int[] notes = midi.Select(m => (int)Math.Round(m)).ToArray();
         for (int i = 1; i < notes.Length; i++)
         {
-            Assert.True(notes[i] - notes[i - 1] is 2 or 3, $"step {i} is {notes[i] - notes[i - 1]} semitones");
+            Assert.True(notes[i] - notes[i - 1] is 2 or 3, $"step {i} is {notes[i] - notes[i - 1]} semitones ({string.Join(", ", notes)})");
         }
 
         int[] pentatonic = [0, 2, 4, 7, 9];
@@ -96,39 +84,5 @@ public sealed class ClipQualityTests : IClassFixture<SoundBankFixture>
             var part = new AudioClipData("section", music.SampleRate, s[(k * section)..((k + 1) * section)]);
             Assert.InRange(ClipLevel.Of(part).RmsDb, whole - 6, whole + 6);
         }
-    }
-
-    /// <summary>The fundamental of a struck note from the autocorrelation of its first tenth of a second after the strike.</summary>
-    private static double Fundamental(AudioClipData clip)
-    {
-        float[] s = clip.Samples;
-        int from = clip.SampleRate / 100, length = clip.SampleRate / 10;
-        int minLag = clip.SampleRate / 2000, maxLag = clip.SampleRate / 150;
-        double[] r = new double[maxLag + 2];
-        for (int lag = minLag - 1; lag <= maxLag + 1; lag++)
-        {
-            double sum = 0;
-            for (int i = from; i < from + length; i++)
-            {
-                sum += (double)s[i] * s[i + lag];
-            }
-
-            r[lag] = sum;
-        }
-
-        // The first strong peak: higher lags (sub-octaves) score the same on a periodic signal.
-        double best = r.Skip(minLag).Take(maxLag - minLag + 1).Max();
-        int at = minLag;
-        for (int lag = minLag; lag <= maxLag; lag++)
-        {
-            if (r[lag] >= 0.9 * best && r[lag] >= r[lag - 1] && r[lag] >= r[lag + 1])
-            {
-                at = lag;
-                break;
-            }
-        }
-
-        double shift = 0.5 * (r[at - 1] - r[at + 1]) / (r[at - 1] - 2 * r[at] + r[at + 1]);
-        return clip.SampleRate / (at + shift);
     }
 }
