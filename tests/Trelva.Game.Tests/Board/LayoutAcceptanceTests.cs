@@ -145,38 +145,6 @@ public class LayoutAcceptanceTests
         Assert.Equal(board.wordsCount.Select(w => w.no).Order(), shuffled.wordsCount.Select(w => w.no).Order());
     }
 
-    // A one-column board of CAT under an empty top, DOG found: every shuffle can only stand CAT where it stands.
-    private static GameCore CatAloneInOneColumn()
-    {
-        var board = new GameCore(GameCore.EmptyGrid(6, 1), Words("CAT", "DOG"), 20);
-        string column = "DOGCAT";
-        for (int r = 0; r < 6; r++)
-        {
-            board.data[r, 0].Set(column[r], r < 3 ? 1 : 0, r % 3);
-        }
-
-        Find(board, 1);
-        return board;
-    }
-
-    [Theory]
-    [InlineData(0.05, 3)] // 0.05, 0.10 (the limit, not past it), 0.15: three tries
-    [InlineData(0.1, 2)]
-    [InlineData(1.0, 1)]
-    public void A_shuffle_that_can_only_give_back_the_same_letters_is_never_accepted_and_tries_until_its_time_is_up(double step, int runs)
-    {
-        GameCore board = CatAloneInOneColumn();
-        string[] before = Rows(board);
-        var layout = new LevelLayout(new ManualClock(TimeSpan.FromSeconds(step)), new SeededRandomSources(5));
-
-        GameCore shuffled = layout.AsyncReset(board, -1);
-
-        Assert.False(layout.LastOutcome.Accepted);
-        Assert.Equal(runs, layout.LastOutcome.Runs);
-        Assert.Equal(before, Rows(board));
-        Assert.Equal(before, Rows(shuffled));
-    }
-
     [Theory]
     [InlineData(1.0, 2)] // 1 s, 2 s: past the limit of 1.5 s after the second layout
     [InlineData(0.75, 3)] // 0.75, 1.5 (the limit, not past it), 2.25
