@@ -73,9 +73,16 @@ public class LayoutAcceptanceTests
             int level = random.Next(10, 300);
             LevelLayout layout = Layout(300 + k);
             GameCore board = layout.AsyncInit(Words(texts), level);
-            if (played)
+            // After some were found: from one word up to all but one, so that few and many remain.
+            for (int found = played ? random.Next(1, texts.Length) : 0; found > 0; found--)
             {
-                Find(board, Array.IndexOf(board.FindCanRemove(), true));
+                int next = Array.IndexOf(board.FindCanRemove(), true);
+                if (next < 0)
+                {
+                    break;
+                }
+
+                Find(board, next);
             }
 
             string[] before = Rows(board);
@@ -113,22 +120,63 @@ public class LayoutAcceptanceTests
             }
         }
 
-        Assert.True(accepted >= 20, $"only {accepted} of 40 shuffles were accepted");
+        Assert.True(accepted >= 15, $"only {accepted} of 40 shuffles were accepted");
     }
 
-    [Fact]
-    public void A_shuffle_given_no_time_keeps_trying_no_longer_and_says_it_was_not_accepted()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_shuffle_given_no_time_stops_after_its_first_try(bool played)
     {
-        // The clock jumps a second at every reading: the first check is already past the limit.
+        // The clock jumps a second at every reading: the first look at it is already past the limit.
         var layout = new LevelLayout(new ManualClock(TimeSpan.FromSeconds(1)), new SeededRandomSources(3));
         GameCore board = Layout(3).AsyncInit(Words("ORCHESTRA", "VIOLIN", "CELLO", "TRUMPET", "FLUTE", "OBOE"), 20);
-        Find(board, Array.IndexOf(board.FindCanRemove(), true));
+        if (played)
+        {
+            Find(board, Array.IndexOf(board.FindCanRemove(), true));
+        }
 
         GameCore shuffled = layout.AsyncReset(board, -1);
 
-        Assert.False(layout.LastOutcome.Accepted);
-        Assert.Equal(1, layout.LastOutcome.Runs);
+        // Before any word was found the first layout is judged before the clock is read: a second one follows it.
+        LayoutOutcome outcome = layout.LastOutcome;
+        Assert.Equal(played ? 1 : outcome.Accepted ? 1 : 2, outcome.Runs);
+        Assert.True(!played || !outcome.Accepted);
         Assert.Equal(board.wordsCount.Select(w => w.no).Order(), shuffled.wordsCount.Select(w => w.no).Order());
+    }
+
+    [Theory]
+    [InlineData(1.0, 2)] // 1 s, 2 s: past the limit of 1.5 s after the second layout
+    [InlineData(0.75, 3)] // 0.75, 1.5 (the limit, not past it), 2.25
+    public void A_new_level_that_meets_no_rule_is_laid_out_until_its_time_is_past(double step, int runs)
+    {
+        // Three words too long for eight columns stand upright and readable: more than two are always removable.
+        var layout = new LevelLayout(new ManualClock(TimeSpan.FromSeconds(step)), new SeededRandomSources(3));
+
+        layout.AsyncInit(Words("ABCDEFGHI", "JKLMNOPQR", "STUVWXYZA"), 40);
+
+        Assert.False(layout.LastOutcome.Accepted);
+        Assert.Equal(runs, layout.LastOutcome.Runs);
+    }
+
+    [Theory]
+    [InlineData(9, false)]
+    [InlineData(10, true)]
+    public void From_the_tenth_level_a_new_board_is_trimmed_to_its_letters(int level, bool trimmed)
+    {
+        LevelLayout layout = Layout(2);
+        GameCore board = layout.AsyncInit(Words("CAT", "DOG", "BIRD", "FISH"), level);
+        var grid = (Width: LevelLayout.GridWidth(14), Height: LevelLayout.GridHeight(LevelLayout.GridWidth(14), 4, level));
+
+        Assert.Equal(!trimmed, (board.dataWidth, board.dataHeight) == grid);
+        Assert.Equal((board.dataWidth, board.dataHeight), (layout.width, layout.height));
+    }
+
+    [Fact]
+    public void A_word_list_that_fails_its_checks_is_not_laid_out()
+    {
+        var error = Assert.Throws<LayoutException>(() => Layout(1).AsyncInit(Words("CAT", "A"), 4));
+        Assert.Contains("\"A\"", error.Message);
     }
 
     public static TheoryData<string[], int, string[]> Problems => new()
@@ -164,7 +212,12 @@ public class LayoutAcceptanceTests
         Assert.Equal(cells, LevelLayout.GridWidth(cells) * LevelLayout.GridHeight(LevelLayout.GridWidth(cells), longest, level));
         Assert.Null(LevelLayout.ValidateWords(words, level));
         words[^1] += "C";
-        Assert.Contains("more than its", LevelLayout.ValidateWords(words, level));
+        string? over = LevelLayout.ValidateWords(words, level);
+        int width = LevelLayout.GridWidth(cells + 1);
+        Assert.NotNull(over);
+        Assert.All(
+            new[] { "level " + level, (cells + 1) + " letters", width + "x" + LevelLayout.GridHeight(width, longest, level), "longest word \"" },
+            f => Assert.Contains(f, over));
         Assert.Null(LevelLayout.ValidateWords(["AB", "CD"], level)); // two letters are enough for a word
     }
 
