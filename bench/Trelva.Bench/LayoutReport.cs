@@ -1,4 +1,5 @@
 using System.Globalization;
+using Trelva.Engine.Diagnostics;
 using Trelva.Game.Board;
 
 namespace Trelva.Bench;
@@ -76,8 +77,9 @@ public static class LayoutReport
         Console.WriteLine();
         Summary a = Summarise(init);
         Summary b = Summarise(reset);
+        double[] resetCpu = reset.Select(s => s.CpuMs).Order().ToArray();
         Console.WriteLine(string.Create(CultureInfo.InvariantCulture,
-            $"layout: accepted {a.AcceptedPercent:F1}% median {a.MedianMs:F2} ms p99 {a.P99Ms:F2} ms; reset: accepted {b.AcceptedPercent:F1}% median {b.MedianMs:F2} ms p99 {b.P99Ms:F2} ms"));
+            $"layout: accepted {a.AcceptedPercent:F1}% median {a.MedianMs:F2} ms p99 {a.P99Ms:F2} ms; reset: accepted {b.AcceptedPercent:F1}% median {b.MedianMs:F2} ms p99 {b.P99Ms:F2} ms; reset cpu: p99 {Percentile(resetCpu, 0.99):F2} ms max {(resetCpu.Length > 0 ? resetCpu[^1] : 0):F2} ms"));
         return 0;
     }
 
@@ -87,12 +89,14 @@ public static class LayoutReport
         var list = texts.Select((w, no) => new Word(w, no)).ToList();
         int total = texts.Sum(w => w.Length);
 
+        double cpu = ThreadClock.Milliseconds() ?? 0;
         GameCore board = layout.AsyncInit(list, level);
-        var init = new Sample(total, level, layout.LastOutcome, Shape(texts, board));
+        var init = new Sample(total, level, layout.LastOutcome, Shape(texts, board), (ThreadClock.Milliseconds() ?? 0) - cpu);
 
         FindAboutHalf(board, new Random(seed));
+        cpu = ThreadClock.Milliseconds() ?? 0;
         layout.AsyncReset(board, -1);
-        var reset = new Sample(total, level, layout.LastOutcome, Shape(board.wordsCount.Select(w => w.word).ToArray(), board));
+        var reset = new Sample(total, level, layout.LastOutcome, Shape(board.wordsCount.Select(w => w.word).ToArray(), board), (ThreadClock.Milliseconds() ?? 0) - cpu);
         return (init, reset);
     }
 
@@ -114,7 +118,7 @@ public static class LayoutReport
         Console.WriteLine($"{title} (time, generator runs, shape):");
         foreach (Sample s in samples.OrderByDescending(s => s.Outcome.Elapsed).Take(8))
         {
-            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {s.Outcome.Elapsed.TotalMilliseconds,7:F2} ms {s.Outcome.Runs,6} runs  {s.Shape}"));
+            Console.WriteLine(string.Create(CultureInfo.InvariantCulture, $"  {s.Outcome.Elapsed.TotalMilliseconds,7:F2} ms ({s.CpuMs,6:F2} ms of processor time) {s.Outcome.Runs,6} runs  {s.Shape}"));
         }
     }
 
@@ -194,7 +198,8 @@ public static class LayoutReport
 
     private readonly record struct Summary(double RunsPerSecond, double AcceptedPercent, double MedianMs, double P99Ms);
 
-    private readonly record struct Sample(int TotalLetters, int Level, LayoutOutcome Outcome, string Shape)
+    /// <param name="CpuMs">The processor time the layout took on its thread (the wall clock's time counts the waits of a busy machine too).</param>
+    private readonly record struct Sample(int TotalLetters, int Level, LayoutOutcome Outcome, string Shape, double CpuMs)
     {
         public string SizeClass => TotalLetters <= 50 ? "T<=50" : TotalLetters <= 70 ? "T<=70" : "T>70";
 

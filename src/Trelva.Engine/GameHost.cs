@@ -138,6 +138,7 @@ public class GameHost : IDisposable
         }
 
         long frameStart = HitchProbe.Now();
+        double? frameCpu = Hitches is null ? null : ThreadClock.Milliseconds();
         FrameInput frame = Backend.BeginFrame();
         if (frame.CloseRequested)
         {
@@ -165,7 +166,7 @@ public class GameHost : IDisposable
         Time.Begin(Backend.Time, advance: true);
         if (Hitches is HitchProbe probe)
         {
-            ProbedSteps(frame, probe, frameStart);
+            ProbedSteps(frame, probe, frameStart, frameCpu);
             return;
         }
 
@@ -186,7 +187,7 @@ public class GameHost : IDisposable
     }
 
     // The same steps as an unprobed frame, each timed.
-    private void ProbedSteps(FrameInput frame, HitchProbe probe, long frameStart)
+    private void ProbedSteps(FrameInput frame, HitchProbe probe, long frameStart, double? frameCpu)
     {
         long t = HitchProbe.Now();
         probe.Step(frameStart, "window events and input");
@@ -220,7 +221,7 @@ public class GameHost : IDisposable
         drawBuilder.Build(drawList);
         drawList.ClearColor = ClearColor;
         probe.Step(t, "draw list");
-        probe.Frame(frameStart);
+        probe.Frame(frameStart, frameCpu);
 
         // Presenting waits for the frame's turn as well: timed on its own, not as the frame's work.
         t = HitchProbe.Now();

@@ -42,6 +42,34 @@ public sealed class HitchProbeTests
         Assert.True(save.MaxMs >= 4);
         Assert.Contains(slowest, s => s.Name == "Start and Update");
         Assert.Equal(slowest.OrderByDescending(s => s.MaxMs).Select(s => s.Name), slowest.Select(s => s.Name));
-        Assert.StartsWith("frames 3, over 1 ms: 3,", t.Host.Hitches.Report());
+        string report = t.Host.Hitches.Report();
+        Assert.StartsWith("frames 3, over 1 ms: 3,", report);
+        if (OperatingSystem.IsLinux())
+        {
+            // The busy frames used the thread's processor time too, not only the wall clock's.
+            Assert.Contains("the loop thread's processor time per frame", report);
+        }
+    }
+
+    [Fact]
+    public void The_thread_clock_counts_work_and_not_waiting()
+    {
+        if (ThreadClock.Milliseconds() is not double start)
+        {
+            Assert.False(OperatingSystem.IsLinux(), "Linux tells a thread's processor time");
+            return;
+        }
+
+        var watch = Stopwatch.StartNew();
+        while (watch.Elapsed.TotalMilliseconds < 5)
+        {
+        }
+
+        double worked = ThreadClock.Milliseconds()!.Value - start;
+        Assert.True(worked > 0);
+        using var never = new ManualResetEventSlim();
+        double beforeWait = ThreadClock.Milliseconds()!.Value;
+        never.Wait(TimeSpan.FromMilliseconds(50));
+        Assert.True(ThreadClock.Milliseconds()!.Value - beforeWait < 50);
     }
 }

@@ -102,6 +102,7 @@ public static class GalleryTour
             // The autoplay would press Next at once (and an interstitial may follow): its hand leaves the card.
             if (g.Host.Scenes.FindNode("ControlMain")?.GetComponent<AutoPlayer>() is { } autoPlayer)
             {
+                autoPlayer.StopAllRoutines();
                 autoPlayer.Enabled = false;
             }
 

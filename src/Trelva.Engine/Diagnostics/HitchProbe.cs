@@ -15,6 +15,7 @@ public sealed class HitchProbe(double callThresholdMs = 1, double frameThreshold
     private readonly Dictionary<string, Entry> slow = new(StringComparer.Ordinal);
     private readonly double callThreshold = callThresholdMs;
     private readonly double frameThreshold = frameThresholdMs;
+    private readonly List<float> frameCpu = [];
     private int frames;
     private int slowFrames;
     private double longestFrame;
@@ -48,12 +49,20 @@ public sealed class HitchProbe(double callThresholdMs = 1, double frameThreshold
         }
     }
 
-    /// <summary>A whole frame that began at <paramref name="start"/> ended now.</summary>
-    public void Frame(long start)
+    /// <summary>
+    /// A whole frame that began at <paramref name="start"/> ended now; <paramref name="cpuStartMs"/> is the thread's
+    /// processor time then (<see cref="ThreadClock"/>), when known.
+    /// </summary>
+    public void Frame(long start, double? cpuStartMs = null)
     {
         if (!Counting)
         {
             return;
+        }
+
+        if (cpuStartMs is double cpu && ThreadClock.Milliseconds() is double cpuNow && frameCpu.Count < 1 << 20)
+        {
+            frameCpu.Add((float)(cpuNow - cpu));
         }
 
         double ms = Stopwatch.GetElapsedTime(start).TotalMilliseconds;
@@ -72,7 +81,16 @@ public sealed class HitchProbe(double callThresholdMs = 1, double frameThreshold
     public string Report(int top = 25)
     {
         var text = new StringBuilder();
-        text.Append(CultureInfo.InvariantCulture, $"frames {frames}, over {frameThreshold:0.#} ms: {slowFrames}, longest {longestFrame:F1} ms; steps and calls over {callThreshold:0.#} ms (count, longest, total):\n");
+        text.Append(CultureInfo.InvariantCulture, $"frames {frames}, over {frameThreshold:0.#} ms: {slowFrames}, longest {longestFrame:F1} ms");
+        if (frameCpu.Count > 0)
+        {
+            float[] cpu = [.. frameCpu];
+            Array.Sort(cpu);
+            text.Append(CultureInfo.InvariantCulture,
+                $"; the loop thread's processor time per frame: p50 {cpu[cpu.Length / 2]:F2} ms, p99 {cpu[Math.Min(cpu.Length - 1, (int)(cpu.Length * 0.99))]:F2} ms, max {cpu[^1]:F2} ms, over {frameThreshold:0.#} ms: {cpu.Count(c => c > frameThreshold)}");
+        }
+
+        text.Append(CultureInfo.InvariantCulture, $"; steps and calls over {callThreshold:0.#} ms (count, longest, total):\n");
         foreach ((string name, int count, double max, double total) in Slowest().Take(top))
         {
             text.Append(CultureInfo.InvariantCulture, $"  {max,8:F2} ms  {count,6}x  {total,9:F1} ms  {name}\n");

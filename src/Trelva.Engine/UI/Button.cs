@@ -84,7 +84,9 @@ public sealed class Button : Behaviour, IPointerDownHandler, IPointerUpHandler, 
     {
         if (IsInteractable())
         {
+            long t = Diagnostics.HitchProbe.Now();
             OnClick.Invoke();
+            Host.Hitches?.Call(t, "click on", this, Node.Name);
         }
     }
 

@@ -59,7 +59,7 @@ public sealed class LevelLayout
         int minCross = LayoutRules.NewLevelMinCross(level, n, total);
         int maxRemovable = LayoutRules.MaxRemovable(n);
         int runs = 0;
-        bool accepted;
+        bool accepted = false; // (assigned before its first use; the value keeps mutation tools' copies compiling)
         while (true)
         {
             board.InsertWords(-1);

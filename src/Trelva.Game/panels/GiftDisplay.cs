@@ -16,6 +16,10 @@ public partial class GiftDisplay : Behaviour
     public const string Gift = "Gift";
     public const string Bonus2 = "Bonus2";
 
+    /// <summary>When "Gift" has popped the box in and offers the reward; when "Bonus2" bursts it open.</summary>
+    public const float ShownAt = 0.45f;
+    public const float SparkleAt = 0.05f;
+
     public AnimationPlayer? player;
     public Node? giftBox;
     public ParticleEmitter[] particleSystems = Array.Empty<ParticleEmitter>();
@@ -30,12 +34,12 @@ public partial class GiftDisplay : Behaviour
         var init = new AnimationClip(GiftInit, 0.01f);
         init.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 0).Key(0.01f, 0);
         var gift = new AnimationClip(Gift, 1.4f);
-        gift.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 0).Key(0.3f, 1.2f).Key(0.45f, 1).Key(1.4f, 1);
+        gift.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 0).Key(0.3f, 1.2f).Key(ShownAt, 1).Key(1.4f, 1);
         gift.Track((_, v) => box.Rotation = v).Eased().Key(0.45f, 0).Key(0.6f, 8).Key(0.75f, -8).Key(0.9f, 5).Key(1.05f, -3).Key(1.2f, 0);
-        gift.Event(0.45f, GiftShown);
+        gift.Event(ShownAt, GiftShown);
         var bonus = new AnimationClip(Bonus2, 0.6f);
         bonus.Track((_, v) => box.LocalScale = new Vector3(v, v, v)).Eased().Key(0, 1).Key(0.15f, 1.3f).Key(0.6f, 0);
-        bonus.Event(0.05f, Sparkle);
+        bonus.Event(SparkleAt, Sparkle);
         player.Add(init).Add(gift).Add(bonus);
     }
 

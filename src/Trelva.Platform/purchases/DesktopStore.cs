@@ -16,7 +16,7 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
     private readonly UnfinishedPurchases unfinished;
     private readonly object gate = new();
     private readonly List<ITimer> answers = new();
-    private RSA? key;
+    private Task<RSA>? key;
 
     public DesktopStore(StoreSettings settings, IReadOnlyList<StoreProduct>? catalogue = null, TimeProvider? clock = null, Action<string>? log = null)
     {
@@ -49,6 +49,10 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
             if (refused is null)
             {
                 Dialog = product;
+
+                // The signing key is read (or, the first time, made: a second or so of work) while the player
+                // looks at the dialog, not when the Pay button is pressed.
+                key ??= Task.Run(() => StoreKeys.LoadOrCreate(settings));
             }
         }
 
@@ -74,11 +78,12 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
 
             try
             {
-                key ??= StoreKeys.LoadOrCreate(settings);
+                key ??= Task.FromResult(StoreKeys.LoadOrCreate(settings));
+                RSA signer = SigningKey(key);
                 string orderId = "TRV." + Guid.NewGuid().ToString("N").ToUpperInvariant();
                 string token = Convert.ToBase64String(RandomNumberGenerator.GetBytes(24)).Replace('+', '-').Replace('/', '_');
                 long time = clock.GetUtcNow().ToUnixTimeMilliseconds();
-                purchase = new PurchasedProduct(product.Id, orderId, StoreReceipt.Make(key, settings.PackageName, product.Id, orderId, time, token));
+                purchase = new PurchasedProduct(product.Id, orderId, StoreReceipt.Make(signer, settings.PackageName, product.Id, orderId, time, token));
                 unfinished.Add(purchase);
             }
             catch (Exception e) when (e is CryptographicException or IOException or UnauthorizedAccessException)
@@ -118,6 +123,20 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
         }
 
         timer.Change(settings.AnswerDelay, Timeout.InfiniteTimeSpan);
+    }
+
+    // A key that could not be had is asked for again at the next purchase, as the file may be readable by then.
+    private RSA SigningKey(Task<RSA> load)
+    {
+        try
+        {
+            return load.GetAwaiter().GetResult();
+        }
+        catch
+        {
+            key = null;
+            throw;
+        }
     }
 
     public void Cancel()
@@ -160,6 +179,21 @@ public sealed class DesktopStore : IPurchaseService, IDisposable
             answers.Clear();
         }
 
-        key?.Dispose();
+        // A key still being made is let finish: a key file cut short would be refused at every later start.
+        if (key is { } load)
+        {
+            try
+            {
+                load.Wait(TimeSpan.FromSeconds(30));
+            }
+            catch (AggregateException)
+            {
+            }
+
+            if (load.IsCompletedSuccessfully)
+            {
+                load.Result.Dispose();
+            }
+        }
     }
 }

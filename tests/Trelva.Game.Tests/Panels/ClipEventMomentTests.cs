@@ -131,4 +131,51 @@ public sealed class ClipEventMomentTests
         Assert.Equal(1, letter.LocalScale.Y, 2);
         Assert.False(hop.imageAnimation!.IsPlaying);
     }
+
+    [Fact]
+    public void TheTenthLevelGiftOffersItsRewardOnceItHasPoppedInAndBurstsAsItOpens()
+    {
+        using var ui = new UiStage();
+        Node node = ui.View("Gift", new System.Numerics.Vector2(240, 240));
+        ParticleEmitter sparkle = new Node("Sparkle", node).AddComponent<ParticleEmitter>();
+        bool shown = false;
+        GiftDisplay gift = node.AddComponent(new GiftDisplay { particleSystems = [sparkle], onGiftShown = () => shown = true });
+        ui.Host.Step();
+
+        gift.Play(GiftDisplay.GiftInit);
+        ui.Host.Step(2);
+        Assert.Equal(0, node.LocalScale.X, 3);
+
+        gift.Play(GiftDisplay.Gift);
+        double offered = SecondsUntil(ui.Host, () => shown);
+        Near(GiftDisplay.ShownAt, offered, "the reward offer");
+        Assert.Equal(1, node.LocalScale.X, 2);
+
+        gift.Play(GiftDisplay.Bonus2);
+        double burst = SecondsUntil(ui.Host, () => sparkle.IsPlaying);
+        Near(GiftDisplay.SparkleAt, burst, "the opening burst");
+        ui.Host.AdvanceSeconds(1);
+        Assert.Equal(0, node.LocalScale.X, 2);
+    }
+
+    [Fact]
+    public void ARevealedLetterPopsInOnItsTextCompleteClipAndSettlesAtItsSize()
+    {
+        using var stage = new PanelStage();
+        stage.Panel.SetCompleteText(["CAT", "DOG"]);
+        stage.Advance(0.5);
+        ImageComplete cell = stage.Panel.GetImages(0)[0];
+        Engine.Animation.AnimationPlayer pop = cell.textComplete!.Node.GetComponent<Engine.Animation.AnimationPlayer>()!;
+
+        cell.SetTextComplete("C");
+        stage.Host.Step();
+        Assert.Equal(ImageComplete.TextCompleteClip, pop.CurrentClip);
+        Assert.True(cell.textComplete.Node.LocalScale.X < 1, "the letter starts small");
+        stage.Host.StepUntil(() => cell.textComplete.Node.LocalScale.X > 1.1f, 0.3);
+        Assert.True(cell.textComplete.Node.LocalScale.X > 1.1f, "and overshoots");
+        stage.Advance(0.4);
+
+        Assert.Equal(1, cell.textComplete.Node.LocalScale.X, 2);
+        Assert.Equal("C", cell.textComplete.Value);
+    }
 }

@@ -13,18 +13,7 @@ public sealed class SessionPartsTests
 {
     public SessionPartsTests() => ProcessState.Isolate();
 
-    private static SessionStage Resumed(GameCore saved, bool waitForPlay = true)
-    {
-        var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
-        stage.WriteSave(saved, 1);
-        stage.Restart();
-        if (waitForPlay)
-        {
-            stage.WaitForPlay();
-        }
-
-        return stage;
-    }
+    private static SessionStage Resumed(GameCore saved, bool waitForPlay = true) => SessionStage.Resuming(saved, waitForPlay: waitForPlay);
 
     public static TheoryData<string> Boosts => new() { "shuffle", "hint", "magnifier" };
 

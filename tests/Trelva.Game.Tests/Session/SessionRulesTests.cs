@@ -12,15 +12,8 @@ public sealed class SessionRulesTests
 {
     public SessionRulesTests() => ProcessState.Isolate();
 
-    private static SessionStage Resumed(GameCore saved, int level = 1, int levelCount = 3, List<Word>? levelWords = null)
-    {
-        List<Word> words = levelWords ?? TestBoards.WordsOf(saved);
-        var stage = new SessionStage(Enumerable.Range(0, levelCount).Select(_ => words.ConvertAll(w => new Word(w.word, w.no))).ToList(), level: level);
-        stage.WriteSave(saved, level);
-        stage.Restart();
-        stage.WaitForPlay();
-        return stage;
-    }
+    private static SessionStage Resumed(GameCore saved, int level = 1, int levelCount = 3, List<Word>? levelWords = null) =>
+        SessionStage.Resuming(saved, level, levelCount, levelWords);
 
     private static string Letters(GameCore board) =>
         string.Concat(Enumerable.Range(0, board.dataHeight).Select(i =>

@@ -44,6 +44,26 @@ public sealed class DesktopStoreTests
     }
 
     [Fact]
+    public void TheSigningKeyIsMadeWhileTheDialogShowsAndADisposedStoreLeavesItWhole()
+    {
+        using var folder = new StoreFolder();
+        string publicKey = Path.Combine(folder.Path, StoreSettings.PublicKeyFile);
+        using (var store = new DesktopStore(Settings(folder)))
+        {
+            store.Purchase(Coins240);
+
+            // Nothing pressed yet: the key is on its way (the store's end below waits for it).
+            Assert.NotNull(store.Dialog);
+        }
+
+        Assert.True(File.Exists(publicKey), "the key made for the open dialog was not finished");
+        using var key = RSA.Create();
+        key.ImportFromPem(File.ReadAllText(publicKey));
+        using var again = new DesktopStore(Settings(folder));
+        Assert.Equal(Coins240, Buy(again).Id);
+    }
+
+    [Fact]
     public void ACompletedPurchaseCarriesAReceiptTheStoresPublicKeyVerifies()
     {
         using var folder = new StoreFolder();
