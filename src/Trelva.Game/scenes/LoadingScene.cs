@@ -74,7 +74,10 @@ public static class LoadingScene
             overlay.Node.AddComponent(new Session.AdAutoPlayer { input = autoPlayInput, overlay = overlay });
         }
 
-        background.Node.AddComponent(new ConsentManager { consent = services.Consent, analytics = services.Analytics });
+        var consent = new ConsentManager { consent = services.Consent, analytics = services.Analytics };
+        control.consentAsking = () => consent.IsAsking;
+        control.consentFormOpen = () => consent.IsFormOpen;
+        background.Node.AddComponent(consent);
         return new Built(control, config, reporter, progress, background);
     }
 
