@@ -75,6 +75,9 @@ public partial class ControlLoading : Behaviour
     /// <summary>Shows an app-open ad if one is ready and leaves the activation to it; null means none ever is.</summary>
     public Func<SceneLoadOperation, bool>? showAdIfAvailable;
 
+    /// <summary>An app-open ad is loaded and could show.</summary>
+    public Func<bool> adReady = () => true;
+
     /// <summary>The consent service has not yet said whether its form is needed.</summary>
     public Func<bool> consentAsking = () => false;
 
@@ -205,17 +208,18 @@ public partial class ControlLoading : Behaviour
 
         if (!adsRemoved() && LoadGameLevel() >= afterLevel() && showAdIfAvailable is not null)
         {
-            if (consentFormOpen() || (consentAsking() && consentWaited < ConsentWaitSeconds))
+            if (consentFormOpen() || consentAsking())
             {
-                // The ad comes once the player has answered the form.
-                consentWaited += ConsentPollSeconds;
-                Invoke(OnLoadingComplete, ConsentPollSeconds);
-                return;
-            }
+                if (adReady() && (consentFormOpen() || consentWaited < ConsentWaitSeconds))
+                {
+                    // The ad comes once the player has answered the form.
+                    consentWaited += ConsentPollSeconds;
+                    Invoke(OnLoadingComplete, ConsentPollSeconds);
+                    return;
+                }
 
-            if (consentAsking())
-            {
-                Log.Info("<Loading> the consent service has not answered: no app-open ad in this run");
+                // No ad before the consent question is settled: the game opens and the form stays in front of it.
+                Log.Info("<Loading> the consent question is open: no app-open ad in this run");
                 operation.AllowSceneActivation = true;
                 return;
             }

@@ -67,6 +67,7 @@ public static class LoadingScene
             ControlAds.InitAds(c, services);
         };
         control.showAdIfAvailable = OpenAdsManager.ShowAdIfAvailable;
+        control.adReady = () => OpenAdsManager.IsAdAvailable;
         HouseAdOverlay overlay = AdOverlayView.Build(scene, services.Screen);
         if (setup.AutoPlayLevels is not null && setup.AutoPlayInput is { } autoPlayInput)
         {
