@@ -4,6 +4,8 @@ using Trelva.Game.Ads;
 using Trelva.Game.Panels;
 using Trelva.Game.Shell;
 using Trelva.Game.Tests.Ads;
+using Trelva.Game.Tests.Panels;
+using Trelva.Engine;
 using Trelva.Game.Board;
 
 namespace Trelva.Game.Tests.GameSession;
@@ -83,7 +85,7 @@ public sealed class WinTests
         stage.Drag(new Point(7, 2), new Point(7, 4));
         var panel = (CanvasGameText)stage.Game.canvasGameText!;
         Button reward = panel.buttonReward!;
-        Assert.True(stage.Host.StepUntil(() => reward.Interactable && reward.Node.ActiveInHierarchy, 10), "no double-reward button");
+        Assert.True(stage.Host.StepUntil(() => reward.Interactable && reward.Node.ActiveInHierarchy && panel.buttonCollect!.IsInteractable(), 10), "no double-reward button beside Collect");
         stage.Host.AdvanceSeconds(1);
 
         ColorF ui = stage.Main.uiColorByLevel();
@@ -91,6 +93,9 @@ public sealed class WinTests
         Assert.Equal((ui.R, ui.G, ui.B), (offered.R, offered.G, offered.B));
         Assert.Equal(ColorF.White.WithAlpha(panel.textReward!.Color.A), panel.textReward.Color);
         Assert.True(panel.textReward.Color.A > 0.9f, "the label is not shown");
+        Node box = panel.gift!.giftBox!;
+        Assert.False(NodeBounds.Overlap(box, reward.Node), "the double-reward button covers the gift");
+        Assert.False(NodeBounds.Overlap(reward.Node, panel.buttonCollect!.Node), "the double-reward button covers Collect");
 
         stage.Host.Tap(reward.Node);
         stage.Host.Step();
