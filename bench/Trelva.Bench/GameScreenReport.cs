@@ -28,10 +28,13 @@ public static class GameScreenReport
         long allocatedStart = GC.GetAllocatedBytesForCurrentThread();
         var wall = Stopwatch.StartNew();
         int frames = (int)(seconds * 60);
+        var frameBytes = new long[frames];
         for (int k = 0; k < frames; k++)
         {
             long t0 = Stopwatch.GetTimestamp();
+            long b0 = GC.GetAllocatedBytesForCurrentThread();
             stage.Host.Step();
+            frameBytes[k] = GC.GetAllocatedBytesForCurrentThread() - b0;
             frameTimes.Add(Stopwatch.GetElapsedTime(t0).TotalMilliseconds);
         }
 
@@ -44,6 +47,10 @@ public static class GameScreenReport
         Console.WriteLine($"  frames per second (unpaced): {frames / wall.Elapsed.TotalSeconds:0}");
         Console.WriteLine($"  CPU time per frame: {cpuMs / frames:0.000} ms (all threads of the process)");
         Console.WriteLine($"  allocated per frame on the loop's thread: {allocated:0} B (levels laid out and built included)");
+        long[] allocating = [.. frameBytes.Where(b => b > 0).Order()];
+        Console.WriteLine(allocating.Length == 0
+            ? "  no frame allocated"
+            : $"  frames that allocated: {allocating.Length} of {frames}; of those, median {allocating[allocating.Length / 2]} B, p90 {allocating[(int)(allocating.Length * 0.9)]} B, max {allocating[^1]} B");
         Console.WriteLine($"  wall time per frame: median {Percentile(frameTimes, 0.5):0.000} ms, p95 {Percentile(frameTimes, 0.95):0.000} ms, p99 {Percentile(frameTimes, 0.99):0.000} ms, max {frameTimes[^1]:0.0} ms");
 
         Console.Write("  hitches: " + stage.Host.Hitches.Report());

@@ -6,11 +6,12 @@ namespace Trelva.Bench;
 
 /// <summary>
 /// The game's screens held still, for the frames that repeat while a player looks at one: the level's title card (its
-/// clock stopped), the board at rest, and each box over it once its opening has played.
+/// clock stopped), the board at rest, the board with a finger held still on a tile (a selection of one letter), and
+/// each box over it once its opening has played.
 /// </summary>
 public static class SteadyScreens
 {
-    public static readonly string[] Names = ["title", "board", "settings", "shop", "free-coins", "level-map", "check-in", "word-box", "rating"];
+    public static readonly string[] Names = ["title", "board", "board-held", "settings", "shop", "free-coins", "level-map", "check-in", "word-box", "rating"];
 
     public static GameScreenStage Open(string screen)
     {
@@ -37,6 +38,7 @@ public static class SteadyScreens
         Action? open = screen switch
         {
             "board" => null,
+            "board-held" => () => stage.Host.TouchDown(stage.Host.ScreenPointOf(stage.Game.quads.First(q => q.isCanOp).Node)),
             "settings" => stage.Main.ShowCanvasSettings,
             "shop" => stage.Main.ShowCanvasShop,
             "free-coins" => stage.Main.ShowCanvasFreeCoins,

@@ -28,6 +28,46 @@ public class TextTests
         Assert.Equal(lines, text.Lines);
     }
 
+    // The letters of a selection, built anew each frame as the game builds them.
+    private static string Built() => new(['W', 'O', 'R', 'D']);
+
+    private static long Allocated(Action frame)
+    {
+        frame(); // once before counting: nothing made the first time is counted
+        long before = GC.GetAllocatedBytesForCurrentThread();
+        for (int i = 0; i < 10; i++)
+        {
+            frame();
+        }
+
+        return GC.GetAllocatedBytesForCurrentThread() - before;
+    }
+
+    [Fact]
+    public void A_label_set_to_the_same_characters_every_frame_is_not_laid_out_anew()
+    {
+        using var t = new TestScene();
+        Text text = Make(t, "WORD", new Vector2(1000, 100));
+        string held = text.Value;
+        t.Host.Step();
+        Assert.Equal(44, text.PreferredWidth); // 4 characters * 0.55 * 20
+
+        // The same ten frames with and without the label: what the label adds is nothing.
+        long withLabel = Allocated(() =>
+        {
+            text.Value = Built();
+            _ = text.PreferredWidth;
+            _ = text.RenderedSize;
+        });
+        long withoutLabel = Allocated(() => _ = Built());
+        Assert.Same(held, text.Value);
+        Assert.Equal(withoutLabel, withLabel);
+
+        text.Value = "WORDS";
+        Assert.Equal("WORDS", text.Value);
+        Assert.Equal(55, text.PreferredWidth);
+    }
+
     [Fact]
     public void Best_fit_shrinks_the_font_until_the_text_fits_without_breaking_words()
     {

@@ -12,6 +12,7 @@ namespace Trelva.Engine.UI;
 public sealed class Text : Graphic
 {
     private readonly TextLayout layout = new();
+    private readonly TextLayout preferred = new(); // the one-line layout of PreferredWidth, kept while its inputs stay
 
     public Text()
     {
@@ -19,8 +20,17 @@ public sealed class Text : Graphic
         RaycastTarget = false;
     }
 
-    /// <summary>The string shown.</summary>
-    public string Value { get; set; } = "";
+    /// <summary>
+    /// The string shown. Setting the same characters again keeps the string already held, so its layout is not made anew
+    /// (a label refreshed every frame with a freshly built string costs nothing while it reads the same).
+    /// </summary>
+    public string Value
+    {
+        get => value;
+        set => this.value = string.Equals(this.value, value, StringComparison.Ordinal) ? this.value : value;
+    }
+
+    private string value = "";
 
     public float FontSize { get; set; } = 48;
 
@@ -60,9 +70,8 @@ public sealed class Text : Graphic
     {
         get
         {
-            var probe = new TextLayout();
-            probe.Update(Value, FontSize, MinFontSize, Bold, RichText, false, false, float.MaxValue, float.MaxValue, PixelsPerUnit, LineSpacing, Measurer);
-            return probe.Width;
+            preferred.Update(Value, FontSize, MinFontSize, Bold, RichText, false, false, float.MaxValue, float.MaxValue, PixelsPerUnit, LineSpacing, Measurer);
+            return preferred.Width;
         }
     }
 

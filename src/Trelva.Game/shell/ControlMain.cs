@@ -211,7 +211,8 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
         controlGame.Files.WriteFailed += _ => SaveFailed();
 
         Log.Info("in start");
-        hasGameSave = File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
+        // A save still on its way to the disk counts as one.
+        hasGameSave = controlGame?.Files.Exists(ControlGame.GameDataFile) ?? File.Exists(Path.Combine(Host.DataPath, "game_game_data.txt"));
         hintWord = LoadHintWord();
         controlAds.SetBannerVisibility(false);
         Node? loading = Host.Scenes.FindNode(LoadingBackground.NodeName);
