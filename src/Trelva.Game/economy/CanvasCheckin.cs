@@ -49,7 +49,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     private ColorF[]? rewardColors;
 
-    private IEconomyHost? Main => control ?? controlMain;
+    private IEconomyHost Main => control ?? controlMain ?? throw new InvalidOperationException("the daily gift has no main controller");
 
     private IEnumerable<ButtonGift> Gifts => new[] { ButtonGiftGreen, ButtonGiftRed, ButtonGiftYellow }.OfType<ButtonGift>();
 
@@ -84,7 +84,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     public void ShowGift()
     {
-        if (dailyBanner is not null && Main is not null)
+        if (dailyBanner is not null)
         {
             // The banner and the pieces drawn on it that square off its corners take the colour together.
             ColorF banner = Main.blockSelectColorByLevel();
@@ -137,7 +137,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
     {
         ShowOne(ButtonCollect, tappable: true);
         ButtonCollect!.Node.AnchoredPosition = new Vector2(0, 50);
-        bool video = Main?.IsRewardLoaded() == true;
+        bool video = Main.IsRewardLoaded();
         ShowOne(ButtonReward, tappable: video);
         if (video)
         {
@@ -201,7 +201,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     public void OnClickButtonCollect()
     {
-        Main?.CanvasBack();
+        Main.CanvasBack();
         GetReward();
         if (ButtonCollect is not null)
         {
@@ -211,7 +211,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     public void OnClickButtonReward()
     {
-        Main?.ShowRewardVideo(RewardSource);
+        Main.ShowRewardVideo(RewardSource);
         if (ButtonReward is not null)
         {
             ButtonReward.Interactable = false;
@@ -229,7 +229,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     public void OnRewardComplete()
     {
-        Main?.CanvasBack();
+        Main.CanvasBack();
         GetRewardDouble();
     }
 
@@ -261,11 +261,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     private void Pay(int times)
     {
-        if (Main is not { } main)
-        {
-            return;
-        }
-
+        IEconomyHost main = Main;
         switch (rewardMode)
         {
             case 0: main.SetMagnifierCount(main.GetMagnifierCount() + times); break;

@@ -34,7 +34,7 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
     /// <summary>The card that pops in and shrinks away.</summary>
     public Node? panel;
 
-    private IEconomyHost? Main => control ?? controlMain;
+    private IEconomyHost Main => control ?? controlMain ?? throw new InvalidOperationException("the free-coins panel has no main controller");
 
     protected override void Awake()
     {
@@ -65,14 +65,14 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
 
     private void Close()
     {
-        Main?.PlaySoundClick();
-        Main?.CanvasBack();
+        Main.PlaySoundClick();
+        Main.CanvasBack();
     }
 
     private void OnClickVideo()
     {
-        Main?.PlaySoundClick();
-        if (Main?.IsRewardLoaded() != true)
+        Main.PlaySoundClick();
+        if (!Main.IsRewardLoaded())
         {
             return;
         }
@@ -83,7 +83,7 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
 
     private void OnClickClaim()
     {
-        Main?.PlaySoundClick();
+        Main.PlaySoundClick();
         PlayAnimationBonusWords();
         if (buttonClaim is not null)
         {
@@ -93,7 +93,7 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
         Back();
     }
 
-    public void ShowRewardVideo() => Main?.ShowRewardVideo(RewardSource);
+    public void ShowRewardVideo() => Main.ShowRewardVideo(RewardSource);
 
     public void SetImageVideo()
     {
@@ -133,7 +133,7 @@ public partial class CanvasFreeCoins : Behaviour, Ads.IFreeCoinsReward
     /// <summary>Closes the panel, unless the player has already left it.</summary>
     public void BackNow()
     {
-        if (Main?.IsCanvasFreeCoins() == true)
+        if (Main.IsCanvasFreeCoins())
         {
             Main.CanvasBack();
         }

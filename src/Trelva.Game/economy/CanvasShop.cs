@@ -55,7 +55,7 @@ public partial class CanvasShop : Behaviour
     /// <summary>Purchase reports sent to the game server this run.</summary>
     public int ReportsSent { get; private set; }
 
-    private IEconomyHost? Main => controlMain ?? control;
+    private IEconomyHost Main => controlMain ?? control ?? throw new InvalidOperationException("the shop has no main controller");
 
     protected override void Awake()
     {
@@ -111,7 +111,7 @@ public partial class CanvasShop : Behaviour
     private void OnClickPurchase(int index)
     {
         ControlAds.applicationPauseByAd = true;
-        Main?.PlaySoundClick();
+        Main.PlaySoundClick();
         if (index < buttonProducts.Length)
         {
             store?.Purchase(buttonProducts[index]);
@@ -133,7 +133,7 @@ public partial class CanvasShop : Behaviour
 
     // The autoplay's record: a purchase completed or failed, and each grant just before it is stored.
     private void Journal(string what, string value, string productId) =>
-        Main?.journal?.Invoke("{" + JsonSerializer.Serialize(what) + ":" + JsonSerializer.Serialize(value) + ",\"product\":" + JsonSerializer.Serialize(productId) + "}");
+        Main.journal?.Invoke("{" + JsonSerializer.Serialize(what) + ":" + JsonSerializer.Serialize(value) + ",\"product\":" + JsonSerializer.Serialize(productId) + "}");
 
     public void BuyFailed() => ControlAds.applicationPauseByAd = true;
 
@@ -143,11 +143,6 @@ public partial class CanvasShop : Behaviour
     /// </summary>
     private void Deliver(PurchasedProduct product)
     {
-        if (Main is null)
-        {
-            return;
-        }
-
         ledger ??= new PurchaseLedger(Main.Prefs);
         if (!ledger.IsGranted(product.OrderId))
         {
@@ -192,8 +187,8 @@ public partial class CanvasShop : Behaviour
     public void RemoveAds(PurchasedProduct product)
     {
         ControlAds.applicationPauseByAd = true;
-        Main?.SetIsBuyAds(true);
-        Main?.CheckBanner();
+        Main.SetIsBuyAds(true);
+        Main.CheckBanner();
         Upload(product);
     }
 
@@ -224,11 +219,7 @@ public partial class CanvasShop : Behaviour
     private void Bundle(PurchasedProduct product, int gold, int boosts, bool report)
     {
         ControlAds.applicationPauseByAd = true;
-        if (Main is not { } main)
-        {
-            return;
-        }
-
+        IEconomyHost main = Main;
         main.Bonus(gold);
         main.SetMagnifierCount(main.GetMagnifierCount() + boosts);
         main.SetHintCount(main.GetHintCount() + boosts);
@@ -245,14 +236,14 @@ public partial class CanvasShop : Behaviour
     private void Gold(PurchasedProduct product, int gold)
     {
         ControlAds.applicationPauseByAd = true;
-        Main?.Bonus(gold);
+        Main.Bonus(gold);
         Upload(product);
     }
 
     /// <summary>Colours the rows, stops the list and scrolls it to its top; done each time the shop opens.</summary>
     public void ResetPlaneShop()
     {
-        ColorF? ui = Main?.uiColorByLevel();
+        ColorF? ui = Main.uiColorByLevel();
         if (ui is { } color)
         {
             // Each keeps its own opacity: the rows are a light wash of the colour, the price buttons solid.

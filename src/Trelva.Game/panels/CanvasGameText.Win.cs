@@ -55,7 +55,7 @@ public partial class CanvasGameText
     public void ShowTextLevelComplete()
     {
         Pop(textLevelComplete?.Node, show: true);
-        if (!isLevelUp || (controlMain?.GetIsAllComplete() ?? false))
+        if (!isLevelUp || Main.GetIsAllComplete())
         {
             Invoke(ShowButtonNext, 0.5f);
         }
@@ -68,9 +68,9 @@ public partial class CanvasGameText
     public void ShowProgress()
     {
         // The filled part wears the level's colour on a pale track.
-        if (imageProgress2 is not null && controlMain is not null)
+        if (imageProgress2 is not null)
         {
-            imageProgress2.Color = controlMain.blockSelectColorByLevel().WithAlpha(imageProgress2.Color.A);
+            imageProgress2.Color = Main.blockSelectColorByLevel().WithAlpha(imageProgress2.Color.A);
         }
 
         imageProgress1?.GetComponent<UIAlpha>()?.DisplayWithoutInteractable();
@@ -165,7 +165,7 @@ public partial class CanvasGameText
 
     public void OnClickButtonReward()
     {
-        controlMain?.ShowRewardVideo(RewardSource);
+        Main.ShowRewardVideo(RewardSource);
         if (buttonReward is not null)
         {
             buttonReward.Interactable = false;
@@ -204,7 +204,7 @@ public partial class CanvasGameText
     {
         if (preGold is null || canvasAnimation1 is null)
         {
-            controlMain?.PayGift(collectGold);
+            Main.PayGift(collectGold);
             return;
         }
 
@@ -219,7 +219,7 @@ public partial class CanvasGameText
             if (flight is null)
             {
                 coin.Destroy();
-                controlMain?.PayGift(shares[order - 1]);
+                Main.PayGift(shares[order - 1]);
                 continue;
             }
 
@@ -245,7 +245,7 @@ public partial class CanvasGameText
     public void OnClickButtonNext()
     {
         PressButtonNext();
-        controlMain?.PlaySoundClick();
+        Main.PlaySoundClick();
     }
 
     public void PressButtonNext()
@@ -266,7 +266,7 @@ public partial class CanvasGameText
 
         controlGame?.GameStop();
         HideNext();
-        controlMain?.StopParticle();
+        Main.StopParticle();
         Invoke(EnterNext, 0.1f);
     }
 
@@ -309,7 +309,7 @@ public partial class CanvasGameText
         isDown = true;
         if (winWord is not null)
         {
-            winWord.selectColor = () => controlMain?.blockSelectColorByLevel() ?? ColorF.FromRgb(0xF5A623);
+            winWord.selectColor = () => Main.blockSelectColorByLevel();
             winWord.SetWord(LocalizationManager.Instance.GetText(GameTextKeys.PraiseFor(levelNow)));
             winWord.Show();
             winWord.Play();
@@ -353,14 +353,14 @@ public partial class CanvasGameText
             return;
         }
 
-        controlMain?.ShowInterstitial();
+        Main.ShowInterstitial();
         Log.Error(line);
     }
 
     // The doubling offer shows only when a video can actually be played.
     private void OfferDoubleReward()
     {
-        if (buttonReward is null || controlMain is null || !controlMain.IsRewardLoaded())
+        if (buttonReward is null || !Main.IsRewardLoaded())
         {
             return;
         }

@@ -33,7 +33,7 @@ public partial class CanvasGameText
 
         int background = canvasBackground?.GetCurrentNo() ?? 0;
         bool white = background is 5 or 10;
-        WordListLayout layout = WordListLayout.Compute(words, controlMain?.level ?? 0, completeSize.X);
+        WordListLayout layout = WordListLayout.Compute(words, Main.level, completeSize.X);
         Layout = layout;
         completes = new List<string>(layout.Completes);
         noToIndex = layout.NoToIndex;
@@ -277,7 +277,7 @@ public partial class CanvasGameText
 
         if (imageSelect is not null)
         {
-            ColorF select = controlMain?.blockSelectColorByLevel() ?? imageSelect.Color;
+            ColorF select = Main.blockSelectColorByLevel();
             imageSelect.Color = select.WithAlpha(imageSelect.Color.A);
             FitBubble();
             imageSelect.GetComponent<UIAlpha>()?.DisplayWithoutInteractable();

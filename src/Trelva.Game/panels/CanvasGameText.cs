@@ -25,6 +25,8 @@ public partial class CanvasGameText : Behaviour, Ads.IRewardedPanel, Session.IWo
     public CanvasBackground? canvasBackground;
     public Node? canvasGameTextButton;
     public IPanelHost? controlMain;
+
+    private IPanelHost Main => controlMain ?? throw new InvalidOperationException("the word list has no main controller");
     public ControlGame? controlGame;
 
     public Button? buttonNext;

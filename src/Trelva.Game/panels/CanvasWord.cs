@@ -16,6 +16,14 @@ public partial class CanvasWord : Behaviour
     /// <summary>The card that pops in (the message-box behaviour scales it).</summary>
     public Node? box;
 
+    /// <summary>The window the meanings scroll in; hidden, with the card shortened, when the word has none.</summary>
+    public Node? meaningsWindow;
+
+    /// <summary>The card's height for a word without meanings (0: the card keeps its height).</summary>
+    public float heightWithoutMeanings;
+
+    private float fullHeight;
+
     protected override void Awake() => ButtonWordClose?.OnClick.AddListener(Close);
 
     public void SetWord(string word, int showLength)
@@ -30,6 +38,25 @@ public partial class CanvasWord : Behaviour
         {
             TextPlaneWord.Value = PlaneText(mean);
         }
+
+        FitCard(mean.means.Exists(line => line.Length > 0));
+    }
+
+    // A word without meanings (a language with no table yet) gets a short card, not a tall empty one.
+    private void FitCard(bool hasMeanings)
+    {
+        if (box is null || heightWithoutMeanings <= 0)
+        {
+            return;
+        }
+
+        if (fullHeight <= 0)
+        {
+            fullHeight = box.SizeDelta.Y;
+        }
+
+        box.SizeDelta = new Vector2(box.SizeDelta.X, hasMeanings ? fullHeight : heightWithoutMeanings);
+        meaningsWindow?.SetActive(hasMeanings);
     }
 
     /// <summary>The meanings text: a blank line, then each line between blank lines.</summary>

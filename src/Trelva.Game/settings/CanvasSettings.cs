@@ -20,6 +20,8 @@ public sealed class CanvasSettings : Behaviour
 {
 
     public ISettingsHost? ControlMainObj;
+
+    private ISettingsHost Main => ControlMainObj ?? throw new InvalidOperationException("the settings box has no main controller");
     public ControlSound? ControlSound;
     public Button? buttonSettingsClose;
     public UIToggle? buttonMusic;
@@ -54,12 +56,7 @@ public sealed class CanvasSettings : Behaviour
 
     protected override void Start()
     {
-        if (ControlMainObj is null)
-        {
-            return;
-        }
-
-        if (ControlMainObj.LoadMusic())
+        if (Main.LoadMusic())
         {
             OpenMusic();
         }
@@ -68,7 +65,7 @@ public sealed class CanvasSettings : Behaviour
             CloseMusic();
         }
 
-        if (ControlMainObj.LoadSound())
+        if (Main.LoadSound())
         {
             OpenSound();
         }
@@ -84,7 +81,7 @@ public sealed class CanvasSettings : Behaviour
         buttonMusic?.Open();
         Tint(buttonMusic, true);
         ControlSound?.MusicOpen();
-        ControlMainObj?.SaveMusic(true);
+        Main.SaveMusic(true);
     }
 
     public void CloseMusic()
@@ -93,7 +90,7 @@ public sealed class CanvasSettings : Behaviour
         buttonMusic?.Close();
         Tint(buttonMusic, false);
         ControlSound?.MusicMute();
-        ControlMainObj?.SaveMusic(false);
+        Main.SaveMusic(false);
     }
 
     public void OpenSound()
@@ -102,7 +99,7 @@ public sealed class CanvasSettings : Behaviour
         buttonSound?.Open();
         Tint(buttonSound, true);
         ControlSound?.SoundOpen();
-        ControlMainObj?.SaveSound(true);
+        Main.SaveSound(true);
     }
 
     public void CloseSound()
@@ -111,7 +108,7 @@ public sealed class CanvasSettings : Behaviour
         buttonSound?.Close();
         Tint(buttonSound, false);
         ControlSound?.SoundMute();
-        ControlMainObj?.SaveSound(false);
+        Main.SaveSound(false);
     }
 
     public void RefreshText()
@@ -167,7 +164,7 @@ public sealed class CanvasSettings : Behaviour
     /// <summary>The device lines of the support mail, as stored and as this machine reports them.</summary>
     public SupportInfo GatherSupportInfo()
     {
-        PlayerSettings prefs = ControlMainObj?.Prefs ?? new PlayerSettings(Host.Settings);
+        PlayerSettings prefs = Main.Prefs;
         return new SupportInfo(
             prefs.Get(PlayerSettings.DeviceId),
             RuntimeInformation.OSDescription,
@@ -192,11 +189,11 @@ public sealed class CanvasSettings : Behaviour
         }
     }
 
-    private void OnClose() => ControlMainObj?.CanvasBack();
+    private void OnClose() => Main.CanvasBack();
 
     private void OnClickMusic()
     {
-        ControlMainObj?.PlaySoundClick();
+        Main.PlaySoundClick();
         if (music)
         {
             CloseMusic();
@@ -216,7 +213,7 @@ public sealed class CanvasSettings : Behaviour
         else
         {
             OpenSound();
-            ControlMainObj?.PlaySoundClick();
+            Main.PlaySoundClick();
         }
     }
 }

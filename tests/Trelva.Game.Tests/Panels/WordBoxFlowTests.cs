@@ -2,6 +2,7 @@ using Trelva.Game.Board;
 using Trelva.Engine;
 using Trelva.Game.Content;
 using Trelva.Game.Panels;
+using Trelva.Game.Scenes;
 using Trelva.Game.Shell;
 using Trelva.Game.Tests.Content;
 using Trelva.Game.Tests.GameSession;
@@ -44,6 +45,51 @@ public sealed class WordBoxFlowTests
         Assert.Same(stage.Main.canvasWord!.Node, stage.Main.messageBox);
         Assert.Equal("CAT", stage.Main.canvasWord.TextWord!.Value);
         Assert.Equal("\n\n1.(noun)a small pet that purrs\n", Shown(stage));
+    }
+
+    [Theory]
+    [InlineData(true, WordBoxView.FullHeight)]  // CAT has a meaning: the full card, the meanings' window shown
+    [InlineData(false, WordBoxView.WordOnlyHeight)] // DOG has none in this table: a short card with the word alone
+    public async Task The_word_box_is_as_tall_as_what_it_has_to_show(bool cat, float height)
+    {
+        using SessionStage stage = await PlayingWithMeanings();
+        if (cat)
+        {
+            stage.Drag(new Point(7, 0), new Point(7, 2));
+        }
+        else
+        {
+            stage.Drag(new Point(5, 3), new Point(7, 3));
+        }
+
+        stage.Host.AdvanceSeconds(1.5);
+        Node button = stage.Main.canvasGameText!.buttons[stage.Main.canvasGameText.GetIndex(cat ? 0 : 1)];
+        stage.Host.Tap(button);
+        stage.Host.AdvanceSeconds(0.5);
+
+        CanvasWord box = stage.Main.canvasWord!;
+        Assert.Same(box.Node, stage.Main.messageBox);
+        Assert.Equal(height, box.box!.SizeDelta.Y);
+        Assert.Equal(cat, box.meaningsWindow!.ActiveSelf);
+    }
+
+    [Fact]
+    public void Without_any_table_a_word_gets_the_short_card()
+    {
+        // No table at all (a language without one): the meanings are one empty line.
+        var stage = new SessionStage([TestBoards.WordsOf(TestBoards.CatDogBird(1)), TestBoards.WordsOf(TestBoards.CatDogBird(1))]);
+        using (stage)
+        {
+            stage.WriteSave(TestBoards.CatDogBird(1), 1);
+            stage.Restart();
+            stage.WaitForPlay();
+            stage.Main.ShowCanvasWord("CAT");
+            stage.Host.AdvanceSeconds(0.5);
+            Assert.Equal(WordBoxView.WordOnlyHeight, stage.Main.canvasWord!.box!.SizeDelta.Y);
+
+            // The meanings' window is hidden with it.
+            Assert.True(stage.Main.canvasWord.meaningsWindow is { ActiveSelf: false });
+        }
     }
 
     [Fact]
