@@ -258,14 +258,16 @@ public sealed unsafe class GlyphFont : ITextMeasurer, IDisposable
         // atlas's alpha, its channel 1.
         Image coverage = Raylib_cs.Raylib.ImageFromChannel(image, 1);
         Raylib_cs.Raylib.UnloadImage(image);
-        return new RasterAtlas(coverage, glyphs, values);
+        Image chain = CoverageMipmaps.Build(coverage);
+        Raylib_cs.Raylib.UnloadImage(coverage);
+        return new RasterAtlas(chain, glyphs, values);
     }
 
     private static Atlas Upload(RasterAtlas raster)
     {
+        // The image brings its mipmaps along (CoverageMipmaps).
         Texture2D texture = Raylib_cs.Raylib.LoadTextureFromImage(raster.Coverage);
         Raylib_cs.Raylib.UnloadImage(raster.Coverage);
-        Raylib_cs.Raylib.GenTextureMipmaps(&texture);
         Raylib_cs.Raylib.SetTextureFilter(texture, TextureFilter.Trilinear);
         return new Atlas(texture, raster.Glyphs, raster.Codepoints, AtlasPadding);
     }

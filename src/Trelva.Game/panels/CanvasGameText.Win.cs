@@ -416,11 +416,14 @@ public partial class CanvasGameText
         }
     }
 
+    // The tint falls on the button's own colour (the level's UI colour), the way a tint darkens a picture: a white
+    // tint leaves it as it is, so the white label and icon stay readable on it.
     private void TintReward(ColorF tint)
     {
         if (buttonReward?.Node.GetComponent<Image>() is { } image)
         {
-            image.Color = tint.WithAlpha(image.Color.A);
+            ColorF own = controlMain?.uiColorByLevel() ?? image.Color;
+            image.Color = new ColorF(own.R * tint.R, own.G * tint.G, own.B * tint.B, image.Color.A);
         }
 
         if (textReward is not null)

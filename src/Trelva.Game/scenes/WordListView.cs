@@ -170,14 +170,15 @@ public static class WordListView
 
     private static void BuildGift(Node card, CanvasGameText panel, ColorF ui, Vector2 cardTop, UiTint tint)
     {
-        Node gift = ViewKit.Child(card, "Gift", cardTop, new Vector2(0, -450), new Vector2(240, 240));
+        // The box stands between the praise word and the doubling offer without touching either.
+        Node gift = ViewKit.Child(card, "Gift", cardTop, new Vector2(0, -425), new Vector2(200, 200));
         PanelLook.StartHidden(gift);
         gift.AddComponent<CanvasAlpha>();
-        Node box = ViewKit.Child(gift, "GiftBox", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(210, 210));
+        Node box = ViewKit.Child(gift, "GiftBox", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(170, 170));
         Image disc = ViewKit.Box(box, ui, shadow: true);
         disc.Shape = ImageShape.Ellipse;
         tint.images.Add(disc);
-        IconArt.Add(box, IconKind.Gift, 130);
+        IconArt.Add(box, IconKind.Gift, 105);
         box.LocalScale = Vector3.Zero;
         Node goldBig = ViewKit.Child(gift, "ImageGoldBig", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(100, 100));
         panel.imageGoldBig = goldBig;
@@ -200,7 +201,7 @@ public static class WordListView
         panel.textCollect!.Color = ColorF.White.WithAlpha(0);
         collectLabel.AddComponent<TextAlpha>();
 
-        Node reward = ViewKit.Child(buttons, "ButtonReward", new Vector2(0.5f, 0.5f), new Vector2(0, 20), new Vector2(420, 100));
+        Node reward = ViewKit.Child(buttons, "ButtonReward", new Vector2(0.5f, 0.5f), new Vector2(0, 10), new Vector2(420, 90));
         tint.images.Add(ViewKit.Box(reward, ui.WithAlpha(0), 50, shadow: true));
         reward.LocalScale = Vector3.Zero;
         panel.buttonReward = reward.AddComponent(new Button { Interactable = false });

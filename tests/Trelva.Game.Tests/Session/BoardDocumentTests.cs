@@ -109,4 +109,63 @@ public sealed class BoardDocumentTests
     {
         Assert.ThrowsAny<Exception>(() => BoardDocument.Read(text));
     }
+
+    // A document of rows x columns cells of "A" (word 0, letter 0), with extra members.
+    private static string Document(int rows, int columns, string extra = "")
+    {
+        string row = "[" + string.Join(",", Enumerable.Repeat("{\"c\":\"A\",\"no\":0,\"l\":0}", columns)) + "]";
+        return "{\"data\":[" + string.Join(",", Enumerable.Repeat(row, rows)) + "],\"words\":[{\"word\":\"A\",\"no\":0}]" + extra + "}";
+    }
+
+    public static TheoryData<string, string?> Documents => new()
+    {
+        { Document(BoardDocument.MaxSide, BoardDocument.MaxSide), null }, // the largest board there is
+        { Document(BoardDocument.MaxSide + 1, 1), "33 rows, not 1 to 32" },
+        { Document(1, BoardDocument.MaxSide + 1), "33 columns, not 1 to 32" },
+        { "{\"data\":[[]],\"words\":[]}", "0 columns, not 1 to 32" },
+        { "{\"data\":[],\"words\":[]}", "0 rows, not 1 to 32" },
+        { "{\"data\":[[{\"c\":\"A\",\"no\":0,\"l\":0}],[]],\"words\":[]}", "row 1 of the board has 0 cells, not 1" },
+        { "{\"data\":[[{\"c\":\"AB\",\"no\":0,\"l\":0}]],\"words\":[]}", "cell (0,0) holds \"AB\", not one letter" },
+        { Document(2, 2, ",\"points\":5,\"wordDatas\":\"x\""), null }, // members of the wrong kind are left out
+    };
+
+    [Theory]
+    [MemberData(nameof(Documents))]
+    public void A_document_is_read_within_its_bounds_and_a_refusal_says_why(string text, string? problem)
+    {
+        if (problem is null)
+        {
+            GameCore board = BoardDocument.Read(text);
+            Assert.True(board.dataHeight > 0 && board.dataWidth > 0);
+            Assert.Empty(board.points);
+            return;
+        }
+
+        Assert.Contains(problem, Assert.Throws<FormatException>(() => BoardDocument.Read(text)).Message);
+    }
+
+    [Fact]
+    public void A_written_board_names_its_size_and_its_points()
+    {
+        GameCore board = TwoWordBoard();
+        board.points.Add(new Point(1, 0));
+
+        string text = BoardDocument.Write(board);
+
+        Assert.Contains("\"dataWidth\":2,\"dataHeight\":2", text);
+        Assert.Contains("\"points\":[{\"i\":1,\"j\":0}]", text);
+        Assert.Equal(new Point(1, 0), Assert.Single(BoardDocument.Read(text).points));
+    }
+
+    [Theory]
+    [InlineData(0, 2, "names word 0 letter 2")] // AB has letters 0 and 1 only
+    [InlineData(0, -1, "names word 0 letter -1")]
+    [InlineData(5, 0, "names word 5 letter 0")]
+    public void A_document_whose_cell_names_a_letter_its_word_does_not_have_is_refused(int no, int l, string problem)
+    {
+        GameCore board = TwoWordBoard();
+        board.data[1, 1].Set('B', no, l);
+
+        Assert.Contains(problem, Assert.Throws<FormatException>(() => BoardDocument.Read(BoardDocument.Write(board))).Message);
+    }
 }

@@ -1,4 +1,11 @@
+using Trelva.Engine.Backend;
+using Trelva.Engine.UI;
+using Trelva.Game.Ads;
+using Trelva.Game.Panels;
 using Trelva.Game.Shell;
+using Trelva.Game.Tests.Ads;
+using Trelva.Game.Tests.Panels;
+using Trelva.Engine;
 using Trelva.Game.Board;
 
 namespace Trelva.Game.Tests.GameSession;
@@ -66,6 +73,35 @@ public sealed class WinTests
         Assert.Equal(10, stage.Main.level);
         Assert.False(stage.Game.isWin);
         Assert.False(stage.Main.isShowNext);
+    }
+
+    [Fact]
+    public void The_gifts_double_reward_button_keeps_the_levels_colour_under_its_white_label_and_greys_when_pressed()
+    {
+        using SessionStage stage = OneWordLevel(9, 12);
+        new ScriptedAdClient { RewardReady = true }.Install();
+        ControlAds.mainThread = stage.Host.MainThread;
+
+        stage.Drag(new Point(7, 2), new Point(7, 4));
+        var panel = (CanvasGameText)stage.Game.canvasGameText!;
+        Button reward = panel.buttonReward!;
+        Assert.True(stage.Host.StepUntil(() => reward.Interactable && reward.Node.ActiveInHierarchy && panel.buttonCollect!.IsInteractable(), 10), "no double-reward button beside Collect");
+        stage.Host.AdvanceSeconds(1);
+
+        ColorF ui = stage.Main.uiColorByLevel();
+        ColorF offered = reward.Node.GetComponent<Image>()!.Color;
+        Assert.Equal((ui.R, ui.G, ui.B), (offered.R, offered.G, offered.B));
+        Assert.Equal(ColorF.White.WithAlpha(panel.textReward!.Color.A), panel.textReward.Color);
+        Assert.True(panel.textReward.Color.A > 0.9f, "the label is not shown");
+        Node box = panel.gift!.giftBox!;
+        Assert.False(NodeBounds.Overlap(box, reward.Node), "the double-reward button covers the gift");
+        Assert.False(NodeBounds.Overlap(reward.Node, panel.buttonCollect!.Node), "the double-reward button covers Collect");
+
+        stage.Host.Tap(reward.Node);
+        stage.Host.Step();
+        ColorF pressed = reward.Node.GetComponent<Image>()!.Color;
+        Assert.Equal(ui.G * 0.75f, pressed.G, 3);
+        Assert.Equal(ui.B * 0.75f, pressed.B, 3);
     }
 
     [Theory]

@@ -10,18 +10,6 @@ public sealed class BackKeyTests
 {
     public BackKeyTests() => ProcessState.Isolate();
 
-    private static ShellStage AtGameScreen()
-    {
-        var stage = new ShellStage(beforeStart: s =>
-        {
-            s.Host.Settings.SetInt("level", 3);
-            s.Host.Settings.SetInt("firstlevel0", 1);
-        });
-        stage.Advance(4);
-        Assert.True(stage.Main.isCanvasGame);
-        return stage;
-    }
-
     private static void PressBack(ShellStage stage)
     {
         stage.Host.PressBack();
@@ -31,7 +19,7 @@ public sealed class BackKeyTests
     [Fact]
     public void BackOnTheGameScreenSchedulesTheRemindersAndQuits()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         PressBack(stage);
         Assert.True(stage.Host.HasQuit);
         Assert.Contains(ControlMain.RewardNotificationId, stage.Notifications.Scheduled.Keys);
@@ -40,7 +28,7 @@ public sealed class BackKeyTests
     [Fact]
     public void BackOnTheGameScreenQuitsAlsoWhileTheLevelCompletePanelShows()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         stage.Main.isShowNext = true;
         PressBack(stage);
         Assert.True(stage.Host.HasQuit);
@@ -49,7 +37,7 @@ public sealed class BackKeyTests
     [Fact]
     public void BackWithTheBonusPanelUpClosesItAndStays()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         var panel = new Node("CanvasBonusWord");
         panel.AddComponent<Canvas>();
         stage.Main.canvasBonusWord = panel.AddComponent<CanvasBonusWord>();
@@ -63,7 +51,7 @@ public sealed class BackKeyTests
     [Fact]
     public void BackWithABoxOverTheLevelCompletePanelWaitsForNext()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         var box = new Node("CanvasSettings");
         box.AddComponent<Canvas>();
         box.AddComponent<CanvasMessageMox>();
@@ -88,7 +76,7 @@ public sealed class BackKeyTests
     [Fact]
     public void BackIsIgnoredWhileATutorialOrTheTitleScreenIsUp()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         stage.Main.canEsc = false;
         PressBack(stage);
         Assert.False(stage.Host.HasQuit);

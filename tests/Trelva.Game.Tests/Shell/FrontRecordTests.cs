@@ -12,18 +12,6 @@ public sealed class FrontRecordTests
 {
     public FrontRecordTests() => ProcessState.Isolate();
 
-    private static ShellStage AtGameScreen()
-    {
-        var stage = new ShellStage(beforeStart: s =>
-        {
-            s.Host.Settings.SetInt("level", 3);
-            s.Host.Settings.SetInt("firstlevel0", 1);
-        });
-        stage.Advance(4);
-        Assert.True(stage.Main.isCanvasGame);
-        return stage;
-    }
-
     private static Node NewBox(ShellStage stage, BoxBack back)
     {
         var node = new Node("CanvasNewBox");
@@ -36,7 +24,7 @@ public sealed class FrontRecordTests
     [Fact]
     public void The_screen_flags_are_what_the_front_record_holds()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         Assert.Equal(FrontScreen.Game, stage.Main.Front.Screens);
 
         stage.Main.isCanvasShop = true;
@@ -53,7 +41,7 @@ public sealed class FrontRecordTests
     [InlineData(BoxBack.Close)]
     public void A_new_box_is_closed_by_Back_as_its_entry_says(BoxBack back)
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         Node box = NewBox(stage, back);
 
         stage.Main.ShowMessageBox(box);
@@ -78,7 +66,7 @@ public sealed class FrontRecordTests
     [Fact]
     public void A_rule_entered_by_the_main_controller_wins_over_the_one_the_box_names()
     {
-        using ShellStage stage = AtGameScreen();
+        using ShellStage stage = ShellStage.AtGameScreen();
         Node box = NewBox(stage, BoxBack.Close);
         stage.Main.canvasSettings = box;
 

@@ -2,6 +2,7 @@ using System.Numerics;
 using Trelva.Engine;
 using Trelva.Game.Content;
 using Trelva.Game.Panels;
+using Trelva.Game.Tests.Panels;
 using Trelva.Game.Shell;
 using Trelva.Game.Tests.GameSession;
 
@@ -26,16 +27,16 @@ public sealed class GuideCardLayoutTests
         Node gotIt = card.Find("ButtonGotIt")!;
         Node pointer = stage.Main.imageGuide2!;
 
-        Assert.False(Overlap(text, gotIt), "\"Got it!\" covers the card's text");
-        Assert.False(Overlap(text, pointer), "the pointer sits on the card's text");
-        Assert.True(Inside(gotIt, card), "\"Got it!\" hangs out of the card");
+        Assert.False(NodeBounds.Overlap(text, gotIt), "\"Got it!\" covers the card's text");
+        Assert.False(NodeBounds.Overlap(text, pointer), "the pointer sits on the card's text");
+        Assert.True(NodeBounds.Inside(gotIt, card), "\"Got it!\" hangs out of the card");
 
         List<ImageComplete> slots = stage.Main.canvasGameText!.Node.GetComponentsInChildren<ImageComplete>();
         Assert.NotEmpty(slots);
         Assert.All(slots, slot =>
         {
-            Assert.False(Overlap(slot.Node, card), "the card covers the word list");
-            Assert.False(Overlap(slot.Node, pointer), "the pointer covers the word list");
+            Assert.False(NodeBounds.Overlap(slot.Node, card), "the card covers the word list");
+            Assert.False(NodeBounds.Overlap(slot.Node, pointer), "the pointer covers the word list");
         });
     }
 
@@ -87,23 +88,9 @@ public sealed class GuideCardLayoutTests
 
         List<ImageComplete> slots = main.canvasGameText!.Node.GetComponentsInChildren<ImageComplete>();
         Assert.NotEmpty(slots);
-        Assert.All(slots, slot => Assert.False(Overlap(slot.Node, card), "the tutorial's card covers the word list"));
+        Assert.All(slots, slot => Assert.False(NodeBounds.Overlap(slot.Node, card), "the tutorial's card covers the word list"));
         float cardTop = card.WorldBounds.Max.Y;
         float slotsBottom = slots.Min(slot => slot.Node.WorldBounds.Min.Y);
         Assert.True(card.AnchoredPosition.Y == height || cardTop < slotsBottom, $"the moved card's top {cardTop} is not under the slots' bottom {slotsBottom}");
-    }
-
-    private static bool Overlap(Node a, Node b)
-    {
-        (Vector2 aMin, Vector2 aMax) = a.WorldBounds;
-        (Vector2 bMin, Vector2 bMax) = b.WorldBounds;
-        return aMin.X < bMax.X && bMin.X < aMax.X && aMin.Y < bMax.Y && bMin.Y < aMax.Y;
-    }
-
-    private static bool Inside(Node inner, Node outer)
-    {
-        (Vector2 iMin, Vector2 iMax) = inner.WorldBounds;
-        (Vector2 oMin, Vector2 oMax) = outer.WorldBounds;
-        return iMin.X >= oMin.X && iMin.Y >= oMin.Y && iMax.X <= oMax.X && iMax.Y <= oMax.Y;
     }
 }

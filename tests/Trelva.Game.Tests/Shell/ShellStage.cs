@@ -99,6 +99,19 @@ public sealed class ShellStage : IDisposable
         }
     }
 
+    /// <summary>A stage past the tutorial with level 4 in play on the game screen.</summary>
+    public static ShellStage AtGameScreen()
+    {
+        var stage = new ShellStage(beforeStart: s =>
+        {
+            s.Host.Settings.SetInt("level", 3);
+            s.Host.Settings.SetInt("firstlevel0", 1);
+        });
+        stage.Advance(4);
+        Assert.True(stage.Main.isCanvasGame);
+        return stage;
+    }
+
     public static void ResetProcessState()
     {
         ProcessState.Isolate();
