@@ -7,29 +7,16 @@ namespace Trelva.Bench;
 /// and the next ones laid out. Warmed up over several levels before measuring, so the figure includes the frames in
 /// which a level is laid out at the rate they occur in play.
 /// </summary>
-[MemoryDiagnoser]
-public class GameScreenBenchmark
+public class GameScreenBenchmark : GameStageBenchmark
 {
-    private GameScreenStage stage = null!;
-
     [GlobalSetup]
     public void Setup()
     {
-        stage = new GameScreenStage();
-        stage.Host.AdvanceSeconds(30);
-        if (stage.Game.game is null && !stage.Main.isShowNext && stage.Main.level == 4)
+        Stage = new GameScreenStage();
+        Stage.Host.AdvanceSeconds(30);
+        if (Stage.Game.game is null && !Stage.Main.isShowNext && Stage.Main.level == 4)
         {
             throw new InvalidOperationException("the autoplay did not get into play");
         }
-    }
-
-    [GlobalCleanup]
-    public void Cleanup() => stage.Dispose();
-
-    [Benchmark]
-    public int Frame()
-    {
-        stage.Host.Step();
-        return stage.Host.LastFrame.Count;
     }
 }
