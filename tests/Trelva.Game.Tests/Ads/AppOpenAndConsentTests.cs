@@ -137,7 +137,7 @@ public sealed class AppOpenAndConsentTests
             Host.Dispose();
             Ads.Dispose();
             ShellStage.ResetProcessState();
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 
@@ -299,7 +299,7 @@ public sealed class AppOpenAndConsentTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 
