@@ -93,7 +93,7 @@ public static class GameScene
         settings.LevelMap.OnClick.AddListener(main.ShowCanvasLevelFromSettings);
         canvasMain.buttonLevelMap?.OnClick.AddListener(main.ShowCanvasLevelFromStart);
         main.controlParticle = WinParticlesView.Build(panels, main);
-        main.saveNotice = SaveNoticeView.Build(scene);
+        main.saveNotice = SaveNoticeView.Build(scene, gameText.canvasGameTextButton);
         IPurchaseService store = setup.Purchases ?? new DesktopStore(StoreSettings.For(scene.Host.DataPath), log: Log.Info);
         CheckinView.Built checkin = CheckinView.Build(panels, main);
         main.canvasCheckin = checkin.Box.Node;

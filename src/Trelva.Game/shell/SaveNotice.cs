@@ -5,7 +5,7 @@ using Trelva.Engine.UI;
 namespace Trelva.Game.Shell;
 
 /// <summary>
-/// The small notice at the top of the screen, over everything and without taking a touch. That the data folder cannot
+/// The small notice between the word list and the board, over everything and without taking a touch. That the data folder cannot
 /// be written is shown once in a run, for a few seconds, and play goes on with what is in memory; the same strip
 /// tells of a level that cannot be played.
 /// </summary>
@@ -14,7 +14,19 @@ public sealed class SaveNotice : Behaviour
     public const string Message = "Your progress cannot be saved: {0}";
     public const float ShowSeconds = 5f;
 
+    /// <summary>How far below the lowest word slot the strip's centre stands, in design units.</summary>
+    public const float BelowSlots = 60;
+
     public Text? text;
+
+    /// <summary>The dark strip that carries the line.</summary>
+    public Node? strip;
+
+    /// <summary>
+    /// The word list's slots: while they show, the strip stands just below the lowest of them, in the band the
+    /// board keeps free under the list, so it hides no slot, title or tile. Before they show it stays where built.
+    /// </summary>
+    public Node? slots;
 
     public bool Shown { get; private set; }
 
@@ -46,6 +58,28 @@ public sealed class SaveNotice : Behaviour
         if (!stay)
         {
             Invoke(Hide, ShowSeconds);
+        }
+    }
+
+    protected override void Update()
+    {
+        if (strip is null || slots is null)
+        {
+            return;
+        }
+
+        float? lowest = null;
+        foreach (Node slot in slots.Children)
+        {
+            if (slot.ActiveInHierarchy)
+            {
+                lowest = Math.Min(lowest ?? float.MaxValue, slot.WorldBounds.Min.Y);
+            }
+        }
+
+        if (lowest is float bottom)
+        {
+            strip.WorldPosition = new System.Numerics.Vector2(strip.WorldPosition.X, bottom - BelowSlots);
         }
     }
 
