@@ -56,6 +56,38 @@ public sealed class BlocklistValidationTests
         Assert.Contains(expected, error.Message);
     }
 
+    // A level word is lower-cased as the bonus check lower-cases it in its language before it is looked up.
+    public static TheoryData<string, string, string> LanguageCases => new()
+    {
+        { "tr", "ışık", "IŞIK" },
+        { "tr", "kitap", "KİTAP" },
+        { "az", "kitab", "KİTAB" },
+        { "el", "δρόμος", "ΔΡΌΜΟΣ" },
+    };
+
+    [Theory]
+    [MemberData(nameof(LanguageCases))]
+    public void LevelWordIsLowerCasedByItsLanguagesRule(string code, string listed, string levelWord)
+    {
+        string folder = Directory.CreateTempSubdirectory("trelva-blocklist-").FullName;
+        try
+        {
+            var language = new LanguageFolder(code, folder);
+            File.WriteAllText(language.Blocklist, listed + "\n");
+            ErrorList errors = new();
+
+            BlocklistValidator.Validate(language, $"ABC;{levelWord}---TITLE\n", dictionary: null, errors);
+
+            ContentError error = Assert.Single(errors.Errors);
+            Assert.Equal((language.Levels, 1), (error.File, error.Line));
+            Assert.Contains($"\"{levelWord}\" must not be in a level", error.Message);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
     [Fact]
     public void BlocklistOfCommentsAloneIsReported()
     {

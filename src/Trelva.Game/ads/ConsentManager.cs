@@ -7,7 +7,8 @@ namespace Trelva.Game.Ads;
 
 /// <summary>
 /// Asks the consent service once per run for the player's ad-consent state and shows its form when consent is
-/// required; every outcome is reported. Ads start whatever the answer.
+/// required; every outcome is reported. Ads load whatever the answer, but none is shown while the question is
+/// still open (<see cref="IsAnswerPending"/>).
 /// </summary>
 public sealed class ConsentManager : Behaviour
 {
@@ -19,12 +20,29 @@ public sealed class ConsentManager : Behaviour
 
     public bool CanRequestAds => consent?.ConsentStatus is ConsentStatus.Obtained or ConsentStatus.NotRequired;
 
+    /// <summary>The service has not yet said whether a form is needed.</summary>
+    public bool IsAsking => Volatile.Read(ref stage) == AskingStage;
+
+    /// <summary>The form is on its way or in front of the player and has not been answered.</summary>
+    public bool IsFormOpen => Volatile.Read(ref stage) == FormStage;
+
+    /// <summary>The question is still open: no ad may show yet.</summary>
+    public bool IsAnswerPending => Volatile.Read(ref stage) != SettledStage;
+
+    private const int SettledStage = 0;
+    private const int AskingStage = 1;
+    private const int FormStage = 2;
+
+    // The service answers on its own threads.
+    private int stage = SettledStage;
+
     protected override void Start() => GatherConsent(consentComplete, consentError);
 
     public void GatherConsent(Action<string>? onComplete, Action<string>? onError)
     {
         Log.Error("<Consent>GatherConsent");
         var parameters = new ConsentRequestParameters(false, DebugGeography.Eea, [TestDeviceHashedId]);
+        Volatile.Write(ref stage, consent is null ? SettledStage : AskingStage);
         try
         {
             consent?.RequestConsentInfoUpdate(parameters, error => OnUpdated(error, onComplete, onError));
@@ -62,6 +80,7 @@ public sealed class ConsentManager : Behaviour
     {
         if (error is not null)
         {
+            Volatile.Write(ref stage, SettledStage);
             onError?.Invoke(error);
             Report("update_consent_error");
             return;
@@ -70,12 +89,14 @@ public sealed class ConsentManager : Behaviour
         Log.Error("<Consent>Consent information updated.");
         if (CanRequestAds)
         {
+            Volatile.Write(ref stage, SettledStage);
             onComplete?.Invoke("gathered or not required");
             Log.Error("<Consent>has already been gathered or not required.");
             Report("gathered_or_not_required");
             return;
         }
 
+        Volatile.Write(ref stage, FormStage);
         Report("load_and_show_consent");
         Log.Error("<Consent>LoadAndShowConsentFormIfRequired");
         try
@@ -90,6 +111,7 @@ public sealed class ConsentManager : Behaviour
 
     private void OnForm(string? error, Action<string>? onError)
     {
+        Volatile.Write(ref stage, SettledStage);
         if (error is not null)
         {
             onError?.Invoke(error);

@@ -75,6 +75,21 @@ public partial class ControlLoading : Behaviour
     /// <summary>Shows an app-open ad if one is ready and leaves the activation to it; null means none ever is.</summary>
     public Func<SceneLoadOperation, bool>? showAdIfAvailable;
 
+    /// <summary>An app-open ad is loaded and could show.</summary>
+    public Func<bool> adReady = () => true;
+
+    /// <summary>The consent service has not yet said whether its form is needed.</summary>
+    public Func<bool> consentAsking = () => false;
+
+    /// <summary>The consent form is out and not answered: no ad may show before it, nor behind it.</summary>
+    public Func<bool> consentFormOpen = () => false;
+
+    /// <summary>How long the app-open ad waits for a consent service that has not answered; then the game opens without it.</summary>
+    public const float ConsentWaitSeconds = 5;
+
+    private const float ConsentPollSeconds = 0.1f;
+    private float consentWaited;
+
     private bool sceneRequested;
 
     protected override void Start()
@@ -193,6 +208,22 @@ public partial class ControlLoading : Behaviour
 
         if (!adsRemoved() && LoadGameLevel() >= afterLevel() && showAdIfAvailable is not null)
         {
+            if (consentFormOpen() || consentAsking())
+            {
+                if (adReady() && (consentFormOpen() || consentWaited < ConsentWaitSeconds))
+                {
+                    // The ad comes once the player has answered the form.
+                    consentWaited += ConsentPollSeconds;
+                    Invoke(OnLoadingComplete, ConsentPollSeconds);
+                    return;
+                }
+
+                // No ad before the consent question is settled: the game opens and the form stays in front of it.
+                Log.Info("<Loading> the consent question is open: no app-open ad in this run");
+                operation.AllowSceneActivation = true;
+                return;
+            }
+
             bool showing;
             try
             {

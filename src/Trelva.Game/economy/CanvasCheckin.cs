@@ -31,6 +31,9 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
     public Text? textReward;
     public Text? textReward2;
     public Text? textPick;
+
+    /// <summary>What the closed boxes may hold, shown with the prompt until one is picked.</summary>
+    public Node? pickHint;
     public Image? imageGold;
     public Button? ButtonCollect;
     public Button? ButtonReward;
@@ -195,9 +198,17 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
         }
     }
 
-    public void ShowPick() => Fade(textPick, true);
+    public void ShowPick()
+    {
+        Fade(textPick, true);
+        CanvasFade.FadeIn(pickHint);
+    }
 
-    public void HidePick() => Fade(textPick, false);
+    public void HidePick()
+    {
+        Fade(textPick, false);
+        CanvasFade.FadeOut(pickHint);
+    }
 
     public void OnClickButtonCollect()
     {

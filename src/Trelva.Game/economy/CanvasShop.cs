@@ -271,8 +271,29 @@ public partial class CanvasShop : Behaviour
         }
     }
 
-    /// <summary>Shows or hides the line that tells the player why the shop opened (too little gold for a boost).</summary>
-    public void SetNotice(bool shortOfGold) => notice?.SetActive(shortOfGold);
+    /// <summary>The room the notice takes at the top of the list when shown.</summary>
+    public float noticeHeight;
+
+    private bool noticeShown;
+
+    /// <summary>
+    /// Shows or hides the line that tells the player why the shop opened (too little gold for a boost); without
+    /// it the list rises into its room, so no gap stays under the header.
+    /// </summary>
+    public void SetNotice(bool shortOfGold)
+    {
+        notice?.SetActive(shortOfGold);
+        if (rect is null || noticeShown == shortOfGold)
+        {
+            return;
+        }
+
+        noticeShown = shortOfGold;
+        float f = shortOfGold ? noticeHeight : -noticeHeight;
+        rect.AnchoredPosition -= new Vector2(0, f / 2);
+        rect.SizeDelta -= new Vector2(0, f);
+        ResetPlaneShopLayout();
+    }
 
     /// <summary>Makes room for a bottom banner of height f: the list moves up by half and gets f shorter.</summary>
     public void MoveBottomButton(float f) => Resize(f);

@@ -26,7 +26,7 @@ public partial class StoreDialog : Behaviour
     protected override void Awake()
     {
         buttonPay?.OnClick.AddListener(Pay);
-        buttonCancel?.OnClick.AddListener(() => store?.Cancel());
+        buttonCancel?.OnClick.AddListener(Cancel);
     }
 
     protected override void Update()
@@ -60,6 +60,9 @@ public partial class StoreDialog : Behaviour
         CanvasFade.FadeIn(Node);
         card?.GetComponent<UI.UIScale>()?.Display();
     }
+
+    /// <summary>Answers the open purchase with "cancel", as its Cancel button does.</summary>
+    public void Cancel() => store?.Cancel();
 
     private void Pay()
     {

@@ -29,6 +29,16 @@ public sealed class WordListLayout
     /// </summary>
     public const float SafeHalfWidth = 500;
 
+    /// <summary>A found word's button is this much wider than its letters (design units, half at each end).</summary>
+    public const float ButtonPadding = 12;
+
+    /// <summary>The findable dot: its side, and how far its centre sits inside the button's upper right corner.</summary>
+    public const float MarkSize = 34;
+    public const float MarkInset = 2;
+
+    /// <summary>How far the findable dot reaches past a word's last letter cell, in design units (scaled like the cells).</summary>
+    public const float MarkReach = (ButtonPadding / 2) + (MarkSize / 2) - MarkInset;
+
     private WordListLayout()
     {
     }
@@ -212,7 +222,7 @@ public sealed class WordListLayout
                 NextLine();
             }
 
-            var placement = new WordPlacement(w, new Vector2(x + c * (w.Length / 2f - 0.5f), y), w.Length * designSize + 12);
+            var placement = new WordPlacement(w, new Vector2(x + c * (w.Length / 2f - 0.5f), y), w.Length * designSize + ButtonPadding);
             for (int i = 0; i < w.Length; i++)
             {
                 placement.Cells.Add(new Vector2(x, y));
@@ -256,10 +266,13 @@ public sealed class WordListLayout
         Rows = rows;
     }
 
-    /// <summary>Narrows the whole list about the centre line when its widest row would reach past the side margins.</summary>
+    /// <summary>
+    /// Narrows the whole list about the centre line when its widest row would reach past the side margins: on the
+    /// left its first letter cell, on the right its last cell and the findable dot at that word's corner.
+    /// </summary>
     private void KeepClearOfTheEdges(float c)
     {
-        float extent = Words.SelectMany(w => w.Cells).Select(p => MathF.Abs(p.X) + c / 2).DefaultIfEmpty(0).Max();
+        float extent = Reach(c);
         if (extent <= SafeHalfWidth)
         {
             return;
@@ -271,5 +284,15 @@ public sealed class WordListLayout
         {
             placed.Narrow(Fit);
         }
+    }
+
+    /// <summary>The furthest the list reaches from the centre line, its findable dots included.</summary>
+    public float Reach() => Reach(DrawnCellSize);
+
+    private float Reach(float cell)
+    {
+        float left = Words.SelectMany(w => w.Cells).Select(p => (cell / 2) - p.X).DefaultIfEmpty(0).Max();
+        float right = Words.SelectMany(w => w.Cells).Select(p => p.X + (cell / 2) + (MarkReach * Scale)).DefaultIfEmpty(0).Max();
+        return MathF.Max(left, right);
     }
 }

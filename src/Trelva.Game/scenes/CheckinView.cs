@@ -39,7 +39,7 @@ public static class CheckinView
         Text textPick = PanelLook.FadingText(pick, "", TypeScale.Label, ViewKit.DarkText);
         LocalKey(pick, "Daily Gift Pick");
 
-        var checkin = new CanvasCheckin { controlMain = main, control = main, dailyBanner = banner, textPick = textPick };
+        var checkin = new CanvasCheckin { controlMain = main, control = main, dailyBanner = banner, textPick = textPick, pickHint = PickHint(body, ui) };
         Node row = ViewKit.Child(body, "Gifts", new Vector2(0.5f, 0), new Vector2(0, 730), new Vector2(860, GiftSize));
         checkin.ButtonGiftGreen = Gift(row, "ButtonGiftGreen", -280, Green, checkin);
         checkin.ButtonGiftRed = Gift(row, "ButtonGiftRed", 0, Red, checkin);
@@ -69,6 +69,35 @@ public static class CheckinView
 
         box.Node.AddComponent(checkin);
         return new Built(checkin, box);
+    }
+
+    /// <summary>The size of a reward shown under the closed boxes.</summary>
+    public const float InsideSize = 130;
+
+    // Under the closed boxes, where the reward comes later: what a box may hold, in a line and in pictures.
+    private static Node PickHint(Node body, ColorF ui)
+    {
+        Node hint = ViewKit.Child(body, "PickHint", new Vector2(0.5f, 0), new Vector2(0, 330), new Vector2(820, 330));
+        hint.AddComponent<CanvasGroup>();
+        hint.AddComponent<CanvasAlpha>();
+        Node line = ViewKit.Child(hint, "TextInside", new Vector2(0.5f, 1), new Vector2(0, -60), new Vector2(800, 120));
+        Text text = ViewKit.Label(line, "", TypeScale.Body, PanelLook.Muted);
+        text.Wrap = true;
+        text.BestFit = true;
+        LocalKey(line, "Daily Gift Inside");
+
+        IconKind[] inside = [IconKind.Coin, IconKind.Shuffle, IconKind.Bulb, IconKind.Magnifier];
+        for (int i = 0; i < inside.Length; i++)
+        {
+            float x = (i - ((inside.Length - 1) / 2f)) * (InsideSize + 40);
+            Node place = ViewKit.Child(hint, "Inside" + i, new Vector2(0.5f, 0), new Vector2(x, InsideSize / 2), new Vector2(InsideSize, InsideSize));
+            Image well = ViewKit.Box(place, PanelLook.SecondaryFill(ui), InsideSize / 2);
+            well.RaycastTarget = false;
+            Image icon = inside[i] == IconKind.Coin ? IconArt.Add(place, IconKind.Coin, InsideSize * 0.7f) : IconArt.Add(place, inside[i], InsideSize * 0.6f, ui);
+            icon.RaycastTarget = false;
+        }
+
+        return hint;
     }
 
     private static void LocalKey(Node node, string key)

@@ -39,8 +39,7 @@ public static class FreeCoinsView
         text.AddComponent(new TextLocalization { key = "Free Coins Text" });
         text.AddComponent<FreeCoinsNum>();
         Button watch = Pill(video, "ButtonVideo", new Vector2(0, 150), Watch, "Watch", IconKind.Play);
-        Button later = Pill(video, "ButtonCloseFree2", new Vector2(0, 30), PanelLook.Muted.WithAlpha(0.35f), "Later", null);
-        later.Node.SizeDelta = new Vector2(400, 110);
+        Button later = PanelLook.SecondaryPill(video, "ButtonCloseFree2", new Vector2(0.5f, 0), new Vector2(0, 78), new Vector2(400, 100), ui, "Later");
 
         Node claim = new("ImageClaim", body);
         claim.Stretch();

@@ -111,6 +111,7 @@ public static class GameScene
 
         StoreDialog storeDialog = StoreDialogView.Build(scene, store);
         storeDialog.journal = setup.Journal;
+        main.storeDialog = storeDialog;
         main.controlAds = controllers.AddComponent(new ControlAds { ADcover = AdOverlayView.Cover(), controlMain = main });
         controllers.AddComponent(main);
         scene.Add(controllers);

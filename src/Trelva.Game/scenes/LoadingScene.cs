@@ -67,6 +67,7 @@ public static class LoadingScene
             ControlAds.InitAds(c, services);
         };
         control.showAdIfAvailable = OpenAdsManager.ShowAdIfAvailable;
+        control.adReady = () => OpenAdsManager.IsAdAvailable;
         HouseAdOverlay overlay = AdOverlayView.Build(scene, services.Screen);
         if (setup.AutoPlayLevels is not null && setup.AutoPlayInput is { } autoPlayInput)
         {
@@ -74,7 +75,10 @@ public static class LoadingScene
             overlay.Node.AddComponent(new Session.AdAutoPlayer { input = autoPlayInput, overlay = overlay });
         }
 
-        background.Node.AddComponent(new ConsentManager { consent = services.Consent, analytics = services.Analytics });
+        var consent = new ConsentManager { consent = services.Consent, analytics = services.Analytics };
+        control.consentAsking = () => consent.IsAsking;
+        control.consentFormOpen = () => consent.IsFormOpen;
+        background.Node.AddComponent(consent);
         return new Built(control, config, reporter, progress, background);
     }
 

@@ -72,6 +72,59 @@ public static class PanelLook
         return button;
     }
 
+    /// <summary>
+    /// A secondary answer beside a main one ("Later"): a pale pill of the level's colour with its label in that
+    /// colour, flat, so it reads as a live choice that is not the one pushed.
+    /// </summary>
+    public static Button SecondaryPill(Node parent, string name, Vector2 anchor, Vector2 position, Vector2 size, ColorF ui, string key)
+    {
+        Node node = ViewKit.Child(parent, name, anchor, position, size);
+        ViewKit.Box(node, SecondaryFill(ui), size.Y / 2);
+        Button button = node.AddComponent<Button>();
+        Node label = new("Text", node);
+        label.Stretch(24, 0, 24, 0);
+        Text text = LocalLabel(label, key, TypeScale.Body, SecondaryText(ui)).gameText!;
+        text.Wrap = false;
+        text.BestFit = true;
+        return button;
+    }
+
+    /// <summary>The fill of a secondary pill: the level's colour at a seventh over white.</summary>
+    public static ColorF SecondaryFill(ColorF ui) => Mix(Card, ui, 0.14f);
+
+    /// <summary>The contrast a secondary pill's label keeps against its fill (as for body text).</summary>
+    public const float SecondaryContrast = 4.5f;
+
+    /// <summary>
+    /// The label of a secondary pill: the level's colour, taken towards the dark text only as far as it needs to
+    /// read clearly on the pale fill (a light green or cyan needs more than a deep blue).
+    /// </summary>
+    public static ColorF SecondaryText(ColorF ui)
+    {
+        float fill = Luminance(SecondaryFill(ui));
+        for (int step = 0; step < 10; step++)
+        {
+            ColorF label = Mix(ui, ViewKit.DarkText, step / 10f);
+            if (Contrast(fill, Luminance(label)) >= SecondaryContrast)
+            {
+                return label;
+            }
+        }
+
+        return ViewKit.DarkText;
+    }
+
+    /// <summary>The contrast ratio of two relative luminances (1 to 21).</summary>
+    public static float Contrast(float a, float b) => (MathF.Max(a, b) + 0.05f) / (MathF.Min(a, b) + 0.05f);
+
+    /// <summary>The relative luminance of a colour as the screen shows it (sRGB).</summary>
+    public static float Luminance(ColorF c) => (0.2126f * Linear(c.R)) + (0.7152f * Linear(c.G)) + (0.0722f * Linear(c.B));
+
+    private static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+
+    private static ColorF Mix(ColorF a, ColorF b, float t) =>
+        new(a.R + ((b.R - a.R) * t), a.G + ((b.G - a.G) * t), a.B + ((b.B - a.B) * t), 1);
+
     /// <summary>A text that fades with a <see cref="TextAlpha"/>, starting transparent.</summary>
     public static Text FadingText(Node node, string value, float size, ColorF color)
     {

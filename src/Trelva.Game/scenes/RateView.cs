@@ -49,7 +49,7 @@ public static class RateView
         TextLocalization updateText = Text(updateDialog, "Update Text", -110);
         Button update = Pill(updateDialog, "ButtonUpdate", "Update Button", ui);
         update.Node.AnchoredPosition += new Vector2(0, 80);
-        Button later = PanelLook.LocalPill(updateDialog, "UpdateClose", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 96), PanelLook.Muted.WithAlpha(0.35f), "Later", TypeScale.Body);
+        Button later = PanelLook.SecondaryPill(updateDialog, "UpdateClose", new Vector2(0.5f, 0), new Vector2(0, 50), new Vector2(400, 96), ui, "Later");
         updateDialog.SetActive(false);
 
         CanvasRate canvasRate = box.Node.AddComponent(new CanvasRate

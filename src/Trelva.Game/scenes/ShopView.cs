@@ -59,15 +59,15 @@ public static class ShopView
         notice.SetActive(false);
 
         // The list's viewport, hung from the card's top: a fixed height so the banner room can be taken from its
-        // bottom, and the card's with it.
-        Node view = ViewKit.Child(card, "ImagePlaneShop", new Vector2(0.5f, 1), new Vector2(0, -PanelLook.HeaderHeight - NoticeHeight - 20 - ViewHeight / 2), new Vector2(CardWidth - 40, ViewHeight));
+        // bottom, and the card's with it. It starts without the notice, which takes its room from the top when shown.
+        Node view = ViewKit.Child(card, "ImagePlaneShop", new Vector2(0.5f, 1), new Vector2(0, -PanelLook.HeaderHeight - 20 - (ViewHeight + NoticeHeight) / 2), new Vector2(CardWidth - 40, ViewHeight + NoticeHeight));
         view.AddComponent<Mask>().ShowMaskGraphic = false;
         view.AddComponent(new Image { Color = ColorF.White.WithAlpha(0) });
         float listHeight = ShopProducts.All.Count * (RowHeight + RowGap) + RowGap;
         Node list = ViewKit.Child(view, "PlaneShop", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(CardWidth - 40, listHeight));
         ScrollView scroll = view.AddComponent(new ScrollView { Content = list });
 
-        var shop = new CanvasShop { controlMain = main, control = main, ImagePlaneShop = view, planeRect = list, rect = view, scroll = scroll, notice = notice, store = store, card = card };
+        var shop = new CanvasShop { controlMain = main, control = main, ImagePlaneShop = view, planeRect = list, rect = view, scroll = scroll, notice = notice, noticeHeight = NoticeHeight, store = store, card = card };
         for (int i = 0; i < ShopProducts.All.Count; i++)
         {
             Row(list, i, ShopProducts.All[i], ui, listHeight, shop);

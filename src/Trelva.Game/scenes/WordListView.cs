@@ -260,7 +260,7 @@ public static class WordListView
     public static Template BadgeTemplate(ColorF color) => new("CanRemove", () =>
     {
         var node = new Node("CanRemove") { SizeDelta = new Vector2(300, SlotSide + 6) };
-        Node dot = ViewKit.Child(node, "Dot", new Vector2(1, 1), new Vector2(-2, -2), new Vector2(34, 34));
+        Node dot = ViewKit.Child(node, "Dot", new Vector2(1, 1), new Vector2(-WordListLayout.MarkInset, -WordListLayout.MarkInset), new Vector2(WordListLayout.MarkSize, WordListLayout.MarkSize));
         Image image = ViewKit.Box(dot, color.WithAlpha(0), shadow: true);
         image.Shape = ImageShape.Ellipse;
         image.ShadowBlur = 6;

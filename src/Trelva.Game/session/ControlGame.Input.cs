@@ -412,11 +412,10 @@ public partial class ControlGame
             if (quad.l >= 0 && quad.l < slots.Count)
             {
                 Engine.Node slot = slots[quad.l];
-                var (x0, y0, sw, sh) = slot.LocalRect;
-                Vector2 at = slot.LocalToWorld(new Vector2(x0 + sw / 2, y0 + sh / 2));
-                float w = sw * slot.WorldScale.X;
-                float h = sh * slot.WorldScale.Y;
+                (Vector2 at, float w) = ImageQuad.SlotCentre(slot);
+                float h = slot.LocalRect.Height * slot.WorldScale.Y;
                 quad.HideImageAndMove(at.X, at.Y, 0, w, h, 0);
+                quad.landingSlot = slot;
             }
             else
             {

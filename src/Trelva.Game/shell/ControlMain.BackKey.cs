@@ -30,6 +30,13 @@ public partial class ControlMain
     /// <summary>What one press of Back does now.</summary>
     public void OnBackKey()
     {
+        // The store's sheet stands over everything: Back answers it with "cancel" and reaches nothing under it.
+        if (storeDialog is { IsShown: true } && !IsQuitting)
+        {
+            storeDialog.Cancel();
+            return;
+        }
+
         // The second guide only asks to be acknowledged: Back is its "Got it".
         if (TryAcknowledgeGuide2())
         {

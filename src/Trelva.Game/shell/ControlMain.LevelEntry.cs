@@ -81,7 +81,9 @@ public partial class ControlMain
         canvasGameTips.Display(TipsOf(level));
         HideWordList();
         SetOrder(canvasImagesBottom.Node, OrderBottom);
-        ShowBottomBar();
+
+        // The band the bottom buttons stand on comes with them, not under the title alone.
+        HideBottomBar();
         Invoke(DisplayCanvasGame, TipsSeconds);
         if (!isGuide && listStrings.Count > 0)
         {

@@ -117,6 +117,9 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
     /// <summary>The notice that the data folder cannot be written; null in scenes without one.</summary>
     public SaveNotice? saveNotice;
 
+    /// <summary>The store's purchase sheet, which stands over every screen while a purchase waits for an answer.</summary>
+    public StoreDialog? storeDialog;
+
     /// <summary>Where the program records gold, level and level starts for a soak run to check; null records nothing.</summary>
     public Action<string>? journal;
 

@@ -7,7 +7,7 @@ public sealed class AdSettingsReadTests : IDisposable
 {
     private readonly string folder = Directory.CreateTempSubdirectory("trelva-ad-files-").FullName;
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     [Fact]
     public async Task A_small_plain_file_is_read_and_anything_else_in_its_place_is_left_out_without_waiting()

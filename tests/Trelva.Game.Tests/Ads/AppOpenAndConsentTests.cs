@@ -87,53 +87,128 @@ public sealed class AppOpenAndConsentTests
         Assert.Contains(log.Lines, l => l.Message == "<<OpenAds>>Show ad not ready");
     }
 
+    // A first start from the loading scene in a new player folder, with the game scene built behind it.
+    private sealed class FirstStart : IDisposable
+    {
+        private readonly string folder = Directory.CreateTempSubdirectory("trelva-app-open-").FullName;
+        private ControlMain? main;
+
+        public FirstStart(int level, int noads, ConsentStandInSettings? consent = null)
+        {
+            ShellStage.ResetProcessState();
+            Ads = AdTestServices.Install(Quick, consent, dataFolder: folder);
+            Host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
+            Host.Settings.SetInt("level", level);
+            Host.Settings.SetInt("noads", noads);
+            var pictures = new BackgroundPictures(24, 40);
+            Host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures));
+            Host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, new GameSetup { OnGameScene = m => main = m }));
+            Host.Scenes.Load(LoadingScene.Name);
+        }
+
+        public AdTestServices Ads { get; }
+
+        public HeadlessHost Host { get; }
+
+        // The game scene is built early with its activation held back: it counts once it is the active scene.
+        public bool GameActive => main is not null && Host.Scenes.ActiveScene?.Name == GameScene.Name;
+
+        public bool AppOpenShown => Ads.Screen.FullScreen?.Format == AdFormat.AppOpen;
+
+        /// <summary>Runs frame by frame until the condition holds or the seconds are up; false if they ran out.</summary>
+        public bool RunUntil(Func<bool> done, double seconds, Action? eachFrame = null)
+        {
+            for (int i = 0; i < (int)(seconds * 60); i++)
+            {
+                if (done())
+                {
+                    return true;
+                }
+
+                Run(Host, Ads, 1.0 / 60);
+                eachFrame?.Invoke();
+            }
+
+            return done();
+        }
+
+        public void Dispose()
+        {
+            Host.Dispose();
+            Ads.Dispose();
+            ShellStage.ResetProcessState();
+            TestFolders.Delete(folder);
+        }
+    }
+
+    private static async Task SoundsReady()
+    {
+        Task music = GameScene.PrepareSoundsAsync();
+        Assert.Same(music, await Task.WhenAny(music, Task.Delay(TimeSpan.FromMinutes(2))));
+    }
+
     [Theory]
     [InlineData(10, 0, true)]
     [InlineData(2, 0, false)]
     [InlineData(10, 1, false)]
     public async Task From_the_loading_scene_the_app_open_ad_comes_only_from_the_ad_level_on_and_never_after_ad_removal(int level, int noads, bool shown)
     {
-        Task music = GameScene.PrepareSoundsAsync();
-        Assert.Same(music, await Task.WhenAny(music, Task.Delay(TimeSpan.FromMinutes(2))));
-        string folder = Directory.CreateTempSubdirectory("trelva-app-open-").FullName;
-        ShellStage.ResetProcessState();
-        using AdTestServices ads = AdTestServices.Install(Quick, dataFolder: folder);
-        try
-        {
-            using var host = new HeadlessHost(1080, 1920, new HostOptions { DataFolder = folder });
-            host.Settings.SetInt("level", level);
-            host.Settings.SetInt("noads", noads);
-            ControlMain? main = null;
-            var pictures = new BackgroundPictures(24, 40);
-            host.Scenes.Register(LoadingScene.Name, scene => LoadingScene.Build(scene, pictures));
-            host.Scenes.Register(GameScene.Name, scene => GameScene.Build(scene, pictures, new GameSetup { OnGameScene = m => main = m }));
-            host.Scenes.Load(LoadingScene.Name);
-            // The game scene is built early with its activation held back: it counts once it is the active scene.
-            bool GameActive() => main is not null && host.Scenes.ActiveScene?.Name == GameScene.Name;
-            for (int i = 0; i < 900 && !GameActive() && ads.Screen.FullScreen is null; i++)
-            {
-                Run(host, ads, 1.0 / 60);
-            }
+        await SoundsReady();
+        using var start = new FirstStart(level, noads);
+        Assert.True(start.RunUntil(() => start.GameActive || start.Ads.Screen.FullScreen is not null, 15,
+            () => start.Ads.Screen.ConsentForm?.Answer(true)));
 
-            Assert.Equal(shown, ads.Screen.FullScreen?.Format == AdFormat.AppOpen);
-            Assert.Equal(shown, !GameActive());
-            if (shown)
-            {
-                Run(host, ads, 0.6);
-                ads.Screen.FullScreen!.Close();
-                Run(host, ads, 0.5);
-                Assert.True(GameActive());
-            }
-
-            // The ad layer stays over the game scene, and the consent question was asked once.
-            Assert.NotNull(host.Scenes.FindNode(HouseAdOverlay.NodeName));
-            Assert.Single(ads.Recorded.Events, e => e.Name == "consent" && (string)e.Parameters["flag"] == "load_and_show_consent");
-        }
-        finally
+        Assert.Equal(shown, start.AppOpenShown);
+        Assert.Equal(shown, !start.GameActive);
+        if (shown)
         {
-            ShellStage.ResetProcessState();
-            Directory.Delete(folder, recursive: true);
+            Run(start.Host, start.Ads, 0.6);
+            start.Ads.Screen.FullScreen!.Close();
+            Run(start.Host, start.Ads, 0.5);
+            Assert.True(start.GameActive);
         }
+
+        // The ad layer stays over the game scene, and the consent question was asked once.
+        Assert.NotNull(start.Host.Scenes.FindNode(HouseAdOverlay.NodeName));
+        Assert.Single(start.Ads.Recorded.Events, e => e.Name == "consent" && (string)e.Parameters["flag"] == "load_and_show_consent");
+    }
+
+    [Fact]
+    public async Task On_a_first_start_no_ad_shows_while_the_consent_form_waits_and_the_app_open_ad_comes_after_the_answer()
+    {
+        await SoundsReady();
+        using var start = new FirstStart(12, 0);
+        Assert.True(start.RunUntil(() => start.Ads.Screen.ConsentForm is not null, 10));
+
+        // The player reads the form for a while: the loading has long finished and the ad is loaded, yet nothing
+        // shows behind the form and the game waits.
+        int framesWithAnAd = 0;
+        start.RunUntil(() => false, 8, () => framesWithAnAd += start.Ads.Screen.FullScreen is null ? 0 : 1);
+        Assert.Equal(0, framesWithAnAd);
+        Assert.True(OpenAdsManager.IsAdAvailable);
+        Assert.False(start.GameActive);
+        Assert.NotNull(start.Ads.Screen.ConsentForm);
+
+        start.Ads.Screen.ConsentForm!.Answer(false);
+        Assert.True(start.RunUntil(() => start.AppOpenShown, 2));
+        Assert.Null(start.Ads.Screen.ConsentForm);
+        Run(start.Host, start.Ads, 0.6);
+        start.Ads.Screen.FullScreen!.Close();
+        Assert.True(start.RunUntil(() => start.GameActive, 2));
+    }
+
+    [Theory]
+    [InlineData("update_error", 0.3, true)]
+    [InlineData("", 30, false)]
+    public async Task A_consent_service_that_fails_shows_no_form_and_one_that_does_not_answer_costs_the_app_open_ad(string fault, double seconds, bool adShown)
+    {
+        await SoundsReady();
+        using var start = new FirstStart(12, 0, new ConsentStandInSettings { Fault = fault, Seconds = seconds });
+        Assert.True(start.RunUntil(() => start.GameActive || start.Ads.Screen.FullScreen is not null, 20,
+            () => Assert.Null(start.Ads.Screen.ConsentForm)));
+
+        Assert.Equal(adShown, start.AppOpenShown);
+        Assert.Equal(adShown, !start.GameActive);
     }
 
     private static (ConsentManager Manager, HeadlessHost Host, List<string> Complete, List<string> Errors) Consent(AdTestServices ads)
@@ -224,7 +299,7 @@ public sealed class AppOpenAndConsentTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 

@@ -51,7 +51,7 @@ public sealed class AutoPlayAdsTests
         }
         finally
         {
-            Directory.Delete(consentFolder, recursive: true);
+            TestFolders.Delete(consentFolder);
         }
     }
 }

@@ -73,7 +73,7 @@ public sealed class ConsentFormLanguageTests
         {
             ShellStage.ResetProcessState();
             ControlLoading.SetLanguageOverride(null);
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 }

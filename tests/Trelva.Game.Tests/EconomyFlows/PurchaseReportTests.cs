@@ -1,4 +1,5 @@
 using System.Text;
+using Trelva.Engine;
 using Trelva.Game.Economy;
 using Trelva.Game.Online;
 using Trelva.Game.Shell;
@@ -77,6 +78,7 @@ public sealed class BoostShortOfGoldTests
         Assert.True(stage.Main.IsCanvasShop());
         Assert.True(stage.Main.Shop!.notice!.ActiveSelf);
         Assert.Equal(GameConfig.shuffle_coins - 1, stage.Main.gold);
+        Assert.Equal(Scenes.ShopView.NoticeHeight + ListGap, RoomUnderHeader(stage), 1);
 
         // Opened from the gold counter the shop has nothing to explain.
         stage.Main.CanvasBack();
@@ -85,5 +87,19 @@ public sealed class BoostShortOfGoldTests
         stage.Advance(0.5);
         Assert.True(stage.Main.IsCanvasShop());
         Assert.False(stage.Main.Shop.notice.ActiveSelf);
+
+        // Without the note the list rises into its room: no gap is kept for it under the header.
+        Assert.Equal(ListGap, RoomUnderHeader(stage), 1);
+    }
+
+    // Between the header band and the first product: the list's margin and the first row's gap.
+    private const float ListGap = 20 + Scenes.ShopView.RowGap;
+
+    private static float RoomUnderHeader(ShellStage stage)
+    {
+        Node card = stage.Main.Shop!.card!;
+        float headerBottom = card.Find("Header")!.WorldBounds.Min.Y;
+        float firstRowTop = card.Find("ImagePlaneShop/PlaneShop/Row0")!.WorldBounds.Max.Y;
+        return MathF.Abs(headerBottom - firstRowTop);
     }
 }

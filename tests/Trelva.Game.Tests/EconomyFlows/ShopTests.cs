@@ -255,4 +255,27 @@ public sealed class ShopTests
         stage.Advance(0.5);
         Assert.Equal(200 + 6240, stage.Main.gold);
     }
+
+    [Fact]
+    public void TheBackKeyCancelsTheStoreDialogAndLeavesTheShopOpenUnderIt()
+    {
+        using var stage = new ShellStage(beforeStart: s => s.Host.Settings.SetInt(PlayerSettings.Level.Name, 4));
+        VideoNetwork.Install(stage, c => c.RewardReady = true);
+        Assert.True(stage.Host.StepUntil(() => stage.Main.IsCanvasGame() && stage.Main.controlGame?.isStart == true, 10));
+        Purchasing.OpenShop(stage);
+        Assert.True(stage.Main.canEsc);
+        StoreDialog dialog = stage.Host.Scenes.FindNode("StoreDialog")!.GetComponent<StoreDialog>()!;
+        Purchasing.Shop(stage).buttons[Purchasing.Index("BigBundle")].OnClick.Invoke();
+        stage.Advance(0.5);
+        Assert.True(dialog.IsShown);
+
+        stage.Host.PressBack();
+        stage.Advance(0.5);
+
+        Assert.False(dialog.IsShown);
+        Assert.Empty(Purchasing.Store(stage).Unfinished());
+        Assert.True(stage.Main.IsCanvasShop(), "Back went past the dialog to the shop under it");
+        Assert.Equal(200, stage.Main.gold);
+        Assert.Equal(stage.Main.canvasShop, stage.Main.messageBox);
+    }
 }

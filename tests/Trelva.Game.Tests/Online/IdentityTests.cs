@@ -21,7 +21,7 @@ public sealed class IdentityTests : IDisposable
     public void Dispose()
     {
         OnlineStatics.Reset();
-        Directory.Delete(folder, recursive: true);
+        TestFolders.Delete(folder);
     }
 
     [Theory]

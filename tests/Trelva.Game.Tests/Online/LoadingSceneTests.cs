@@ -238,6 +238,7 @@ public sealed class LoadingSceneTests
         }, withServer: false);
         using Engine.Logging.LogCapture log = Engine.Logging.Log.Capture();
         stage.Loading.Control.showAdIfAvailable = _ => (wasAsked = true).Value;
+        ConsentAnswered(stage);
         stage.Host.AdvanceSeconds(7);
         Assert.Equal(asked, wasAsked ?? false);
 
@@ -256,6 +257,14 @@ public sealed class LoadingSceneTests
     {
         using var stage = new LoadingStage(before: s => s.Host.Settings.SetInt("level", 10), withServer: false);
         stage.Loading.Control.showAdIfAvailable = _ => false;
+        ConsentAnswered(stage);
         Assert.True(stage.UntilGame(7));
+    }
+
+    // The player has answered the consent question (its own wait is tested with the ads).
+    private static void ConsentAnswered(LoadingStage stage)
+    {
+        stage.Loading.Control.consentAsking = () => false;
+        stage.Loading.Control.consentFormOpen = () => false;
     }
 }

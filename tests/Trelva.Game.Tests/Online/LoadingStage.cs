@@ -93,7 +93,7 @@ public sealed class LoadingStage : IDisposable
         OnlineStatics.Reset();
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            TestFolders.Delete(DataFolder);
         }
         catch (IOException)
         {

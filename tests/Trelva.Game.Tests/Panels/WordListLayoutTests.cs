@@ -95,14 +95,22 @@ public sealed class WordListLayoutTests
     [Theory]
     [InlineData(12, new[] { "RED", "BLUE", "GREEN", "BLACK", "WHITE" })]
     [InlineData(30, new[] { "CAT", "DOG", "BIRD", "HORSE", "RABBIT", "MOUSE", "SNAKE" })]
+    // A row whose letters stop just inside the margin, with the findable dot of its last word past it.
+    [InlineData(24, new[] { "ВЕТЧИНА", "СЫР", "ОЛИВКИ", "ЛУК", "ПЕРЕЦ" })]
     public void AListTooWideForTheMarginsIsNarrowedJustEnoughAndKeepsItsProportions(int level, string[] words)
     {
         WordListLayout layout = WordListLayout.Compute(words, level);
 
         Assert.True(layout.Fit < 1, "rows packed to the row limit would come within 20 units of the edge");
         Assert.Equal(layout.CellSize / WordListLayout.DefaultCellSize * layout.Fit, layout.Scale, 4);
-        float edge = layout.Words.SelectMany(w => w.Cells).Max(p => MathF.Abs(p.X)) + layout.DrawnCellSize / 2;
-        Assert.Equal(WordListLayout.SafeHalfWidth, edge, 2);
+
+        // On the left the first letter cell, on the right the last one and the dot at that word's corner.
+        float half = layout.DrawnCellSize / 2;
+        float dot = WordListLayout.MarkReach * layout.Scale;
+        float left = layout.Words.SelectMany(w => w.Cells).Max(p => half - p.X);
+        float right = layout.Words.Max(w => w.Cells[^1].X + half + dot);
+        Assert.Equal(WordListLayout.SafeHalfWidth, MathF.Max(left, right), 2);
+        Assert.Equal(MathF.Max(left, right), layout.Reach(), 2);
         foreach (WordPlacement word in layout.Words)
         {
             for (int i = 1; i < word.Cells.Count; i++)

@@ -14,7 +14,7 @@ public sealed class FileManagerTests : IDisposable
         files = new FileManager(folder);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     [Fact]
     public void AMissingFileIsCreatedEmptyAndReadsAsNothing()

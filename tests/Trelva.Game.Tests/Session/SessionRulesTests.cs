@@ -254,6 +254,34 @@ public sealed class SessionRulesTests
         Assert.Same(first, pool.GetObject());
     }
 
+    [Fact]
+    public void A_tile_given_back_to_the_pool_is_parked_plain_and_inactive_under_its_holder_and_only_once()
+    {
+        using SessionStage stage = Resumed(TestBoards.CatDogBird(1));
+        var holder = new Engine.Node("SmallPool");
+        stage.Game.Node.Scene!.Add(holder);
+        var pool = new QuadPool(stage.Game.preQuad!, holder, count: 3);
+        Assert.Equal(3, pool.Count);
+        Assert.All(holder.Children, n => Assert.False(n.ActiveSelf));
+
+        ImageQuad tile = pool.GetObject();
+        Assert.Equal(2, pool.Count);
+        tile.Node.SetParent(stage.Game.Node);
+        tile.IsGoldQuad = true;
+        tile.moveMode = 1;
+
+        pool.SetObject(tile);
+        pool.SetObject(tile);
+
+        Assert.Equal(3, pool.Count);
+        Assert.Same(holder, tile.Node.Parent);
+        Assert.False(tile.Node.ActiveSelf);
+        Assert.False(tile.IsGoldQuad);
+        Assert.Equal(10, tile.moveMode); // parked out of sight
+        Assert.Same(tile, pool.GetObject());
+        Assert.Equal(2, pool.Count);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)] // the found-word flags were written before the word was found: the board decides

@@ -12,7 +12,7 @@ public sealed class SessionSaveTests : IDisposable
 
     public SessionSaveTests() => Directory.CreateDirectory(folder);
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     private SessionSave Open() => new(new FileManager(folder), new PlayerSettings(new SettingsStore(Path.Combine(folder, "settings.json"))));
 

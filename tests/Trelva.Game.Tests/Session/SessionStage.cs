@@ -89,9 +89,9 @@ public sealed class SessionStage : IDisposable
         CopyFolder(DataFolder, snapshot);
         Host.Quit();
         Host.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        TestFolders.Delete(DataFolder);
         CopyFolder(snapshot, DataFolder);
-        Directory.Delete(snapshot, recursive: true);
+        TestFolders.Delete(snapshot);
         ResetProcessState(Levels);
         Host = Open(null);
     }
@@ -169,7 +169,7 @@ public sealed class SessionStage : IDisposable
         Host.Dispose();
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            TestFolders.Delete(DataFolder);
         }
         catch (IOException)
         {

@@ -17,7 +17,7 @@ public sealed class StoredRangeTests : IDisposable
         Directory.CreateDirectory(folder);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     private string SettingsFile => Path.Combine(folder, "settings.json");
 

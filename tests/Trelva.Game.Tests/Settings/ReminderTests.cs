@@ -133,7 +133,7 @@ public sealed class ReminderTests
         }
         finally
         {
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 

@@ -113,7 +113,7 @@ public sealed class BannerAndBackgroundTests
         finally
         {
             ShellStage.ResetProcessState();
-            Directory.Delete(folder, recursive: true);
+            TestFolders.Delete(folder);
         }
     }
 }

@@ -1,3 +1,5 @@
+using Trelva.Engine;
+using Trelva.Engine.UI;
 using Trelva.Game.Session;
 using Trelva.Game.Shell;
 using Trelva.Game.UI;
@@ -54,6 +56,24 @@ public sealed class MessageBoxTests
         stage.Main.CanvasBack();
         Assert.True(stage.Main.isCanvasGame);
         Assert.False(ControlGame.isShowShop);
+    }
+
+    [Fact]
+    public void TheTitleScreenShowsNoEmptyBottomBandAndTheBandComesWithTheBoard()
+    {
+        using ShellStage stage = AtGameScreen();
+        Node band = stage.Main.canvasImagesBottom.Node;
+        Assert.True(CanvasFade.IsShown(band));
+
+        stage.Main.DisplayCanvasGameTips();
+        stage.Advance(ControlMain.TipsSeconds - 0.2);
+        Assert.False(stage.Main.isCanvasGame);
+        Assert.False(CanvasFade.IsShown(band));
+        Assert.True(band.GetComponent<CanvasGroup>()!.Alpha < 0.01f);
+
+        stage.Advance(0.4);
+        Assert.True(stage.Main.isCanvasGame);
+        Assert.True(CanvasFade.IsShown(band));
     }
 
     [Fact]

@@ -18,7 +18,7 @@ public sealed class RunSetupTests : IDisposable
         Directory.CreateDirectory(folder);
     }
 
-    public void Dispose() => Directory.Delete(folder, recursive: true);
+    public void Dispose() => TestFolders.Delete(folder);
 
     [Fact]
     public void The_setup_decides_the_language_the_runtime_the_texts_and_the_content_log()

@@ -73,7 +73,7 @@ public sealed class ShellStage : IDisposable
         Dictionary<string, byte[]> disk = Directory.GetFiles(DataFolder, "*", SearchOption.AllDirectories).ToDictionary(f => f, File.ReadAllBytes);
         Host.Quit();
         Host.Dispose();
-        Directory.Delete(DataFolder, recursive: true);
+        TestFolders.Delete(DataFolder);
         foreach ((string file, byte[] bytes) in disk)
         {
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
@@ -92,7 +92,7 @@ public sealed class ShellStage : IDisposable
         ResetProcessState();
         try
         {
-            Directory.Delete(DataFolder, recursive: true);
+            TestFolders.Delete(DataFolder);
         }
         catch (IOException)
         {

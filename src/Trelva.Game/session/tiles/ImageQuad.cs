@@ -28,6 +28,9 @@ public partial class ImageQuad : Behaviour
     public Image? imageGold;
     public CanvasGroup? group;
     public Template? preTextBonus;
+
+    /// <summary>The word-list slot a found tile flies into; the landed letter keeps to it when the window changes size.</summary>
+    public Node? landingSlot;
     public Node rect = null!;
     public Canvas? canvas;
 
@@ -453,6 +456,7 @@ public partial class ImageQuad : Behaviour
                 }
                 else
                 {
+                    FollowSlot();
                     rect.WorldPosition = new Vector2(P2.X, P2.Y);
                     // Landed: the letter rests in its slot, under the word list, until the level ends.
                     if (canvas is not null)
@@ -484,6 +488,28 @@ public partial class ImageQuad : Behaviour
                 rect.AnchoredPosition3D = new Vector3(2000, 2000, 2000);
                 break;
         }
+    }
+
+    // The word list and the board are laid out against different edges of the window, so a resize moves the slot
+    // away from where the tile was sent: the landing point and size are taken from the slot again.
+    private void FollowSlot()
+    {
+        if (landingSlot is null || landingSlot.IsDestroyed)
+        {
+            return;
+        }
+
+        (Vector2 at, float width) = SlotCentre(landingSlot);
+        P2 = new Vector3(at, P2.Z);
+        float k = width / quadSize.X;
+        targetScale = new Vector3(k, k, 1);
+    }
+
+    /// <summary>The world centre and width of a word-list slot.</summary>
+    public static (Vector2 At, float Width) SlotCentre(Node slot)
+    {
+        var (x0, y0, sw, sh) = slot.LocalRect;
+        return (slot.LocalToWorld(new Vector2(x0 + sw / 2, y0 + sh / 2)), sw * slot.WorldScale.X);
     }
 
     private Vector3 ToRest()
