@@ -52,6 +52,9 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     private ColorF[]? rewardColors;
 
+    // The drawn gift was paid (collected or doubled): a second payment of the same gift does nothing.
+    private bool paid;
+
     private IEconomyHost Main => control ?? controlMain ?? throw new InvalidOperationException("the daily gift has no main controller");
 
     private IEnumerable<ButtonGift> Gifts => new[] { ButtonGiftGreen, ButtonGiftRed, ButtonGiftYellow }.OfType<ButtonGift>();
@@ -80,6 +83,7 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
     public void RandomReward()
     {
         (rewardMode, bonusGoldNow) = GiftDraw.For(random());
+        paid = false;
         HideText();
         HideButton();
         ShowPick();
@@ -122,6 +126,8 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
             return;
         }
 
+        // The box opens on the gift: from now on it is the player's, even if the game ends before Collect.
+        new HeldCheckinReward(Main.Prefs).Hold(rewardMode, HeldCheckinReward.AmountOf(rewardMode, bonusGoldNow));
         foreach (ButtonGift gift in Gifts)
         {
             if (gift == chosen)
@@ -253,6 +259,9 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
     public void InstantiateGold()
     {
         controlSound?.PlayCollectCoin();
+
+        // The flight stores the gold as owed in the write that forgets the held gift.
+        new HeldCheckinReward(Main.Prefs).Release();
         CoinFlight.Launch(Main, preGold, canvasAnimation2, Vector2.Zero, imageShop, bonusGoldNow, CoinPlayTime);
     }
 
@@ -272,17 +281,27 @@ public partial class CanvasCheckin : Behaviour, Ads.IRewardedPanel
 
     private void Pay(int times)
     {
-        IEconomyHost main = Main;
-        switch (rewardMode)
+        if (paid)
         {
-            case 0: main.SetMagnifierCount(main.GetMagnifierCount() + times); break;
-            case 1: main.SetHintCount(main.GetHintCount() + times); break;
-            case 2: main.SetResetCount(main.GetResetCount() + times); break;
-            default:
-                bonusGoldNow *= times;
-                PlayAnimationBonusWords();
-                break;
+            return;
         }
+
+        paid = true;
+        IEconomyHost main = Main;
+        var held = new HeldCheckinReward(main.Prefs);
+        if (HeldCheckinReward.IsBoost(rewardMode))
+        {
+            // The boost's stock is written at once, and the forgotten gift with it.
+            held.Release();
+            HeldCheckinReward.AddBoost(main, rewardMode, times);
+            return;
+        }
+
+        bonusGoldNow *= times;
+
+        // Until the coins leave (next frame) the gift held is the amount now paid, doubled or not.
+        held.Hold(rewardMode, bonusGoldNow);
+        PlayAnimationBonusWords();
     }
 
     private static void ShowOne(Button? button, bool tappable)

@@ -77,6 +77,27 @@ public partial class ControlMain
         }
     }
 
+    /// <summary>A daily gift picked but not collected when the game last ended is paid now, once.</summary>
+    public void PayHeldCheckinReward()
+    {
+        var held = new Economy.HeldCheckinReward(Prefs);
+        if (held.Held() is not (int mode, int amount))
+        {
+            return;
+        }
+
+        Log.Info($"<ControlMain> paying the daily gift ({mode}, {amount}) picked before the game ended");
+        held.Release();
+        if (Economy.HeldCheckinReward.IsBoost(mode))
+        {
+            Economy.HeldCheckinReward.AddBoost(this, mode, amount);
+        }
+        else
+        {
+            Bonus(amount);
+        }
+    }
+
     public int LoadGold() => Prefs.Get(PlayerSettings.Gold);
 
     public void SaveGold(int i) => Prefs.Set(PlayerSettings.Gold, i);

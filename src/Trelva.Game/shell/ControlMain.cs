@@ -240,6 +240,7 @@ public partial class ControlMain : Behaviour, LevelMap.ILevelMapHost, IAdsOwner,
         CheckBanner();
         gold = LoadGold();
         PayOwedGift();
+        PayHeldCheckinReward();
         foreach (Boost boost in BoostTable.All)
         {
             boostCounts[boost] = Prefs.Get(boost.Stock);

@@ -180,6 +180,58 @@ public sealed class DailyGiftTests
         Assert.Equal(before + 125, stage.Main.gold);
     }
 
+    [Theory]
+    [InlineData("kill", 3, 1)]
+    [InlineData("collect", 3, 1)]
+    [InlineData("double", 3, 2)]
+    [InlineData("kill", 0, 1)]
+    [InlineData("double", 1, 2)]
+    public void APickedGiftIsPaidExactlyOnceWhetherCollectedDoubledOrCutOffByAKill(string end, int mode, int times)
+    {
+        using ShellStage stage = SecondDay(3, 0.6);
+        CanvasCheckin checkin = stage.Main.Checkin!;
+        Assert.True(stage.Host.StepUntil(() => stage.Main.messageBox == stage.Main.canvasCheckin, 6));
+        checkin.rewardMode = mode;
+        checkin.ShowGift();
+        Boost? boost = mode switch { 0 => BoostTable.Magnifier, 1 => BoostTable.Hint, 2 => BoostTable.Shuffle, _ => null };
+        int Owned() => boost is null ? stage.Main.gold : stage.Main.GetBoostCount(boost);
+        int unit = boost is null ? 100 : 1;
+        int before = Owned();
+
+        stage.Advance(0.5);
+        stage.Host.Tap(checkin.ButtonGiftRed!.Node);
+        Assert.True(stage.Host.StepUntil(() => checkin.ButtonCollect!.Interactable, 3));
+        Assert.NotNull(new HeldCheckinReward(stage.Main.Prefs).Held());
+        switch (end)
+        {
+            case "kill":
+                stage.Kill();
+                break;
+            case "collect":
+                stage.Host.Tap(checkin.ButtonCollect!.Node);
+                break;
+            default:
+                checkin.FinishReward();
+                break;
+        }
+
+        stage.Advance(2);
+        Assert.Equal(before + times * unit, Owned());
+        Assert.Null(new HeldCheckinReward(stage.Main.Prefs).Held());
+
+        // Nothing of it is paid again: not by a late second payment, not by the next starts.
+        if (end != "kill")
+        {
+            checkin.GetReward();
+            stage.Advance(2);
+        }
+
+        stage.Kill();
+        stage.Restart();
+        Assert.Equal(before + times * unit, Owned());
+        Assert.Null(stage.Main.messageBox);
+    }
+
     [Fact]
     public void TheBackKeyWaitsWhileTheGiftIsOpen()
     {

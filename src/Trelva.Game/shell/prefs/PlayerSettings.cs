@@ -40,6 +40,13 @@ public sealed class PlayerSettings(SettingsStore store)
     /// <summary>The gift of a tenth level won and not yet all paid: written with the level, so it is never lost.</summary>
     public static readonly IntKey GiftGold = new("giftgold", Lazy: true, Min: 0, Max: MaxGift);
 
+    /// <summary>
+    /// The daily gift a player picked and was not yet paid: its kind (-1 none) and what it pays (gold, or a count of
+    /// one boost). Stored when the box opens; cleared in the write that pays it.
+    /// </summary>
+    public static readonly IntKey CheckinMode = new("checkinmode", Default: -1, Lazy: true, Min: -1, Max: 5);
+    public static readonly IntKey CheckinAmount = new("checkinamount", Lazy: true, Min: 0, Max: MaxGift);
+
     /// <summary>The highest level the player has reached; replaying an earlier level from the map keeps it.</summary>
     public static readonly IntKey MaxLevel = new("maxlevel", Min: 0);
 
