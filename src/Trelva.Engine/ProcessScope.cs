@@ -24,5 +24,8 @@ public static class ProcessScope
         }
     }
 
+    /// <summary>Whether this run has state of its own (see <see cref="Isolate"/>).</summary>
+    public static bool IsIsolated => Current.Value is not null;
+
     internal static ConcurrentDictionary<object, object?>? Values => Current.Value;
 }

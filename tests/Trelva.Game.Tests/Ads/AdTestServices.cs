@@ -9,7 +9,7 @@ namespace Trelva.Game.Tests.Ads;
 
 /// <summary>
 /// The desktop ad stand-ins on a fake clock that the test moves (so no answer comes on its own), recording their
-/// analytics in memory. Disposing puts the process-wide ad state back.
+/// analytics in memory, in a run of its own unless the test already has one. Disposing puts the ad state back.
 /// </summary>
 public sealed class AdTestServices : IDisposable
 {
@@ -58,6 +58,13 @@ public sealed class AdTestServices : IDisposable
 
     public static AdTestServices Install(AdStandInSettings? settings = null, ConsentStandInSettings? consent = null, string? dataFolder = null)
     {
+        // Ad tests run beside each other: a test that has not given its run state of its own gets it here, so that
+        // no other test's services or revenue sinks take the place of its own.
+        if (!Engine.ProcessScope.IsIsolated)
+        {
+            Trelva.Game.Shell.ProcessState.Isolate();
+        }
+
         ControlAds.ResetProcessState();
         var services = new AdTestServices(settings ?? new AdStandInSettings(), consent, dataFolder);
         AdServices.Current = services.Services;
