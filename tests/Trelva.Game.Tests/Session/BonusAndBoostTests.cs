@@ -9,20 +9,10 @@ public sealed class BonusAndBoostTests
 {
     public BonusAndBoostTests() => ProcessState.Isolate();
 
-    private static SessionStage StageOn(GameCore saved, Action<SessionStage>? files = null)
-    {
-        var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
-        stage.WriteSave(saved, 1);
-        files?.Invoke(stage);
-        stage.Restart();
-        stage.WaitForPlay();
-        return stage;
-    }
-
     [Fact]
     public void The_bonus_word_that_reaches_the_need_pays_its_reward_in_coins_and_raises_the_next_need()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1), s =>
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1), files: s =>
         {
             File.WriteAllText(Path.Combine(s.DataFolder, "game_bonus_count.txt"), "4");
             File.WriteAllText(Path.Combine(s.DataFolder, "game_bonus_need.txt"), "5");
@@ -47,7 +37,7 @@ public sealed class BonusAndBoostTests
     [Fact]
     public void The_bonus_button_opens_the_panel_with_the_level_s_bonus_words_and_the_board_waits_meanwhile()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         stage.Drag(new Point(7, 3), new Point(5, 3));
         stage.Host.AdvanceSeconds(0.5);
 
@@ -62,7 +52,7 @@ public sealed class BonusAndBoostTests
     [Fact]
     public void The_same_bonus_word_twice_only_wobbles_the_tiles()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         stage.Drag(new Point(7, 3), new Point(5, 3));
         stage.Host.AdvanceSeconds(0.5);
         stage.Drag(new Point(7, 3), new Point(5, 3));
@@ -77,7 +67,7 @@ public sealed class BonusAndBoostTests
     [InlineData(false)]
     public void Boost_uses_as_many_as_the_target_has_letters_remove_it_and_clear_the_stored_target(bool magnifierButton)
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         BoostButton button = magnifierButton ? stage.Game.buttonMagnifier! : stage.Game.buttonHint!;
         Func<int> stockOf = magnifierButton ? stage.Main.GetMagnifierCount : stage.Main.GetHintCount;
         int stock = stockOf();
@@ -109,7 +99,7 @@ public sealed class BonusAndBoostTests
     [InlineData(false)]
     public void A_word_removed_by_its_last_boost_leaves_no_selection_behind(bool magnifierButton)
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         BoostButton button = magnifierButton ? stage.Game.buttonMagnifier! : stage.Game.buttonHint!;
         int target = stage.Game.game!.GetCanRemoveCount();
         for (int k = 0; k < stage.Game.wordsNo[target].word.Length; k++)
@@ -133,7 +123,7 @@ public sealed class BonusAndBoostTests
     [InlineData(2)]
     public void After_a_shuffle_the_marked_letters_of_the_target_are_marked_again_where_they_now_stand(int marks)
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         for (int k = 0; k < marks; k++)
         {
             stage.Host.Tap(stage.Game.buttonMagnifier!.Node);
@@ -156,7 +146,7 @@ public sealed class BonusAndBoostTests
     [Fact]
     public void A_boost_with_no_stock_and_too_little_gold_opens_the_shop_and_spends_nothing()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1), s =>
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1), files: s =>
             s.Host.Settings.SetInt("magnifier", 0));
         stage.Main.gold = 10;
 

@@ -8,16 +8,6 @@ public sealed class KeyboardPlayTests
 {
     public KeyboardPlayTests() => ProcessState.Isolate();
 
-    private static SessionStage StageOn(GameCore saved, Action<SessionStage>? files = null)
-    {
-        var stage = new SessionStage([TestBoards.WordsOf(saved), TestBoards.WordsOf(saved), TestBoards.WordsOf(saved)]);
-        stage.WriteSave(saved, 1);
-        files?.Invoke(stage);
-        stage.Restart();
-        stage.WaitForPlay();
-        return stage;
-    }
-
     private static void Press(SessionStage stage, GameKey key)
     {
         stage.Host.Headless.PressKey(key);
@@ -125,7 +115,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void A_selection_held_with_Space_runs_down_a_column_and_is_found_on_the_second_Space()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         WalkTo(stage, new Point(5, 3));
         List<string> played = stage.Host.Headless.Audio.Played;
         int before = played.Count;
@@ -154,7 +144,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void A_key_selection_that_spells_no_word_shakes_like_a_wrong_drag()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         SelectWithKeys(stage, new Point(7, 2), new Point(7, 4));
         Point[] tac = [new Point(7, 2), new Point(7, 3), new Point(7, 4)];
         Assert.True(stage.Host.StepUntil(() => Array.TrueForAll(tac, p => stage.Game.QuadAt(p)!.moveMode == 2), 1), "the tiles did not shake sideways");
@@ -168,7 +158,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void The_number_keys_press_the_boost_buttons_and_keys_are_ignored_while_the_shop_is_in_front()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1), s => s.Host.Settings.SetInt("magnifier", 0));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1), files: s => s.Host.Settings.SetInt("magnifier", 0));
         stage.Main.gold = 10;
         WalkTo(stage, new Point(7, 0));
 
@@ -192,7 +182,7 @@ public sealed class KeyboardPlayTests
     [Fact]
     public void The_mouse_takes_over_from_the_keyboard_and_hides_the_cursor()
     {
-        using SessionStage stage = StageOn(TestBoards.CatDogBird(1));
+        using SessionStage stage = SessionStage.Resuming(TestBoards.CatDogBird(1));
         WalkTo(stage, new Point(7, 0));
         Assert.True(stage.Game.tileCursor!.IsShown);
 

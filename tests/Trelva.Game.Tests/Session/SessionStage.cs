@@ -109,13 +109,15 @@ public sealed class SessionStage : IDisposable
 
     /// <summary>
     /// A stage whose level in play (of <paramref name="levelCount"/> alike levels of <paramref name="levelWords"/>,
-    /// by default the board's own words) resumes the saved <paramref name="saved"/> board; by default it waits for play.
+    /// by default the board's own words) resumes the saved <paramref name="saved"/> board; <paramref name="files"/> may
+    /// change the player folder before the start. By default it waits for play.
     /// </summary>
-    public static SessionStage Resuming(GameCore saved, int level = 1, int levelCount = 3, List<Word>? levelWords = null, bool waitForPlay = true)
+    public static SessionStage Resuming(GameCore saved, int level = 1, int levelCount = 3, List<Word>? levelWords = null, bool waitForPlay = true, Action<SessionStage>? files = null)
     {
         List<Word> words = levelWords ?? TestBoards.WordsOf(saved);
         var stage = new SessionStage(Enumerable.Range(0, levelCount).Select(_ => words.ConvertAll(w => new Word(w.word, w.no))).ToList(), level: level);
         stage.WriteSave(saved, level);
+        files?.Invoke(stage);
         stage.Restart();
         if (waitForPlay)
         {
